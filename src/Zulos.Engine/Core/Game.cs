@@ -1,0 +1,276 @@
+using System.Reflection;
+using Zulos.Engine.Diagnostics;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.Input;
+using Zulos.Engine.Platform;
+using Zulos.Engine.Randomness;
+using Zulos.Engine.Storage;
+using Zulos.Engine.Timing;
+
+namespace Zulos.Engine.Core;
+
+/// <summary>
+/// One running game: its scenes, time, input, routines, storage and log. A game runs on one thread; the
+/// game's static managers read the game of the current thread.
+/// </summary>
+public sealed class Game : IDisposable
+{
+    [ThreadStatic]
+    private static Game? current;
+
+    private readonly List<IFrameSystem>[] systems = [new(), new(), new()];
+    private readonly Action stepFrame;
+    private object?[] singletons = new object?[32];
+    private int appliedFrameRate = int.MinValue;
+    private bool disposed;
+
+    public Game(GameOptions options)
+    {
+        Options = options;
+        current = this;
+        Platform = options.Platform;
+        Data = new DataFolder(options.DataRoot);
+        Logger = new Logger(Path.Combine(Data.Root, "log.txt"), options.LogEcho);
+        Settings = new SettingsStore(Path.Combine(Data.Root, "settings.json"), Logger);
+        Time = new GameTime(options.Clock);
+        Random = new RandomGenerator(options.RandomSeed ?? (int)(options.Clock.Now.Ticks & 0x7fffffff));
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Templates = new TemplateService(this);
+        Scenes = new SceneManager(this, options.Scenes);
+        Drawing = new DrawSystem(this);
+        Version = ReadVersion();
+        stepFrame = StepFrame;
+    }
+
+    /// <summary>The game running on this thread.</summary>
+    public static Game Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public static Game? CurrentOrNull => current;
+
+    public GameOptions Options { get; }
+
+    public IPlatform Platform { get; }
+
+    public DataFolder Data { get; }
+
+    /// <summary>The persistent data folder's path.</summary>
+    public string PersistentDataPath => Data.Root;
+
+    public Logger Logger { get; }
+
+    public SettingsStore Settings { get; }
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    /// <summary>The shared random generator.</summary>
+    public RandomGenerator Random { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public TemplateService Templates { get; }
+
+    public DrawSystem Drawing { get; }
+
+    public bool Developer => Options.Developer;
+
+    /// <summary>The application's version, "x.y.z".</summary>
+    public string Version { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Loads the first scene, or the named (or numbered) one with the objects earlier scenes keep.</summary>
+    public void Boot(string? scene = null)
+    {
+        MakeCurrent();
+        var list = Scenes.List;
+        SceneDefinition definition;
+        int index;
+        if (scene is null)
+        {
+            definition = list[0];
+            index = 0;
+        }
+        else if (int.TryParse(scene, out var number))
+        {
+            if (number < 0 || number >= list.Count)
+            {
+                throw new ArgumentException($"No scene has the build index {number}.", nameof(scene));
+            }
+
+            definition = list[number];
+            index = number;
+        }
+        else
+        {
+            index = list.IndexOf(scene) ?? throw new ArgumentException($"No scene is named '{scene}'.", nameof(scene));
+            definition = list.ByName(scene)!;
+        }
+
+        Guard(() => Scenes.Load(definition, index, withKeptFromEarlier: true));
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        Guard(stepFrame);
+    }
+
+    public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var list in systems)
+        {
+            foreach (var s in list)
+            {
+                if (s is T t)
+                {
+                    return t;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void Destroy(EngineObject? obj, float delay = 0f) => Lifecycle.Destroy(obj, delay);
+
+    /// <summary>Ends the game loop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Makes this the game that the static managers of this thread read.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Writes what is pending (the settings) and closes the log.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Settings.Dispose();
+        Logger.Dispose();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal object? GetSingleton(int id) => id < singletons.Length ? singletons[id] : null;
+
+    internal void SetSingleton(int id, object? value)
+    {
+        if (id >= singletons.Length)
+        {
+            Array.Resize(ref singletons, Math.Max(id + 1, singletons.Length * 2));
+        }
+
+        singletons[id] = value;
+    }
+
+    internal void Call(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e) when (e is not FrameException)
+        {
+            ReportException(e, c);
+        }
+    }
+
+    internal bool Invoke(Func<bool> condition, Component? owner)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception e) when (e is not FrameException)
+        {
+            ReportException(e, owner);
+            return true;
+        }
+    }
+
+    internal void ReportException(Exception e, Component? source)
+    {
+        if (Options.ThrowOnError)
+        {
+            throw new FrameException(Time.FrameCount, e);
+        }
+
+        var where = source is null ? "" : $" in {source.GetType().Name} on '{source.Name}'";
+        Logger.Error($"Exception{where}: {e}");
+    }
+
+    private void StepFrame()
+    {
+        Time.Advance();
+        if (Time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = Time.TargetFrameRate;
+            Platform.SetTargetFrameRate(appliedFrameRate);
+        }
+
+        Input.BeginFrame();
+        Platform.SampleInput(Input);
+        Input.EndSample();
+        Lifecycle.RunStarts();
+        RunSystems(FramePhase.Physics);
+        RunSystems(FramePhase.Events);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Routines.RunFrame();
+        Lifecycle.RunLateUpdates();
+        RunSystems(FramePhase.Animation);
+        Drawing.Render();
+        Platform.Present(Drawing.List);
+        Routines.RunEndOfFrame();
+        Lifecycle.ProcessDestroys();
+        Scenes.PerformPendingLoad();
+        Settings.Tick(Time.RealElapsed);
+        if (Platform.CloseRequested)
+        {
+            QuitRequested = true;
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = systems[(int)phase];
+        for (var i = 0; i < list.Count; i++)
+        {
+            list[i].Step(this);
+        }
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (Options.ThrowOnError && e is not FrameException)
+        {
+            throw new FrameException(Time.FrameCount, e);
+        }
+    }
+
+    private static string ReadVersion()
+    {
+        var info = typeof(Game).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0.0";
+        var plus = info.IndexOf('+', StringComparison.Ordinal);
+        return plus < 0 ? info : info[..plus];
+    }
+}

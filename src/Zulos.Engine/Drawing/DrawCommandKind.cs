@@ -1,0 +1,7 @@
+namespace Zulos.Engine.Drawing;
+
+public enum DrawCommandKind
+{
+    Shape,
+    Text,
+}

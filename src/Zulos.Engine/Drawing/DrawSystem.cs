@@ -1,0 +1,134 @@
+using Zulos.Engine.Core;
+
+namespace Zulos.Engine.Drawing;
+
+/// <summary>Collects the enabled renderers each frame and orders them into the frame's draw list.</summary>
+public sealed class DrawSystem
+{
+    private readonly Game game;
+    private readonly List<Renderer?> renderers = new();
+    private readonly List<Camera> cameras = new();
+    private readonly Comparison<Renderer> order = RendererOrder.Compare;
+    private Renderer[] sorted = new Renderer[64];
+    private int removed;
+
+    internal DrawSystem(Game game)
+    {
+        this.game = game;
+    }
+
+    /// <summary>The last frame's draw list.</summary>
+    public DrawList List { get; } = new();
+
+    /// <summary>The first enabled camera.</summary>
+    public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
+
+    internal void Register(Renderer r)
+    {
+        if (r.DrawSlot < 0)
+        {
+            r.DrawSlot = renderers.Count;
+            renderers.Add(r);
+        }
+    }
+
+    internal void Unregister(Renderer r)
+    {
+        if (r.DrawSlot >= 0)
+        {
+            renderers[r.DrawSlot] = null;
+            r.DrawSlot = -1;
+            removed++;
+        }
+    }
+
+    internal void AddCamera(Camera c) => cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    internal void Render()
+    {
+        Compact();
+        List.Clear();
+        var camera = MainCamera;
+        List.ClearColor = camera?.BackgroundColor ?? Color.Black;
+        if (camera is null)
+        {
+            return;
+        }
+
+        var count = renderers.Count;
+        if (sorted.Length < count)
+        {
+            sorted = new Renderer[Math.Max(count, sorted.Length * 2)];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            sorted[i] = renderers[i]!;
+        }
+
+        sorted.AsSpan(0, count).Sort(order);
+        for (var i = 0; i < count; i++)
+        {
+            var r = sorted[i];
+            try
+            {
+                r.Draw(List, camera);
+            }
+            catch (Exception e) when (e is not FrameException)
+            {
+                game.ReportException(e, r);
+            }
+        }
+
+        Array.Clear(sorted, 0, count);
+    }
+
+    private void Compact()
+    {
+        if (removed == 0)
+        {
+            return;
+        }
+
+        var write = 0;
+        for (var read = 0; read < renderers.Count; read++)
+        {
+            var r = renderers[read];
+            if (r is null)
+            {
+                continue;
+            }
+
+            renderers[write] = r;
+            r.DrawSlot = write;
+            write++;
+        }
+
+        renderers.RemoveRange(write, renderers.Count - write);
+        removed = 0;
+    }
+
+    private static class RendererOrder
+    {
+        public static int Compare(Renderer a, Renderer b)
+        {
+            var c = a.SortingLayer.CompareTo(b.SortingLayer);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            // Farther (larger z) first, so nearer objects draw on top.
+            c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+            return c != 0 ? c : a.DrawSlot.CompareTo(b.DrawSlot);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Zulos.Engine.Core;
+
+namespace Zulos.Engine.Drawing;
+
+/// <summary>A component that draws; renderers are drawn by sorting layer, then order, then depth (far first).</summary>
+public abstract class Renderer : Component
+{
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    internal int DrawSlot { get; set; } = -1;
+
+    /// <summary>Adds this renderer's commands, given the camera that films it.</summary>
+    public abstract void Draw(DrawList list, Camera camera);
+
+    internal override void EngineEnabled() => Game.Drawing.Register(this);
+
+    internal override void EngineDisabled() => Game.Drawing.Unregister(this);
+
+    internal override void AfterCopy() => DrawSlot = -1;
+}

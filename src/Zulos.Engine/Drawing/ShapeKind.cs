@@ -1,0 +1,8 @@
+namespace Zulos.Engine.Drawing;
+
+public enum ShapeKind
+{
+    Rectangle,
+    RoundedRectangle,
+    Ellipse,
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Zulos.Engine.Drawing;
+
+/// <summary>A filled shape centred on the object, sized in world units and scaled with it.</summary>
+public sealed class ShapeRenderer : Renderer
+{
+    public ShapeKind Shape { get; set; } = ShapeKind.Rectangle;
+
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    public Color Color { get; set; } = Color.White;
+
+    public float CornerRadius { get; set; }
+
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    public override void Draw(DrawList list, Camera camera)
+    {
+        var scale = Transform.LossyScale;
+        var zoom = camera.Zoom;
+        var w = Size.X * MathF.Abs(scale.X) * zoom;
+        var h = Size.Y * MathF.Abs(scale.Y) * zoom;
+        var centre = camera.WorldToScreen(Transform.Position);
+        list.Add(new DrawCommand(
+            DrawCommandKind.Shape,
+            Shape,
+            centre.X - (w / 2f),
+            centre.Y - (h / 2f),
+            w,
+            h,
+            Color,
+            CornerRadius * zoom,
+            OutlineWidth * zoom,
+            OutlineColor));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zulos.Engine.Drawing;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,66 @@
+using Zulos.Engine.Core;
+
+namespace Zulos.Engine.Tests.Core;
+
+public sealed class TemplateTests
+{
+    [Fact]
+    public void A_template_copy_is_named_with_clone_and_created_after_its_values_are_set()
+    {
+        using var game = TestScenes.Run(_ => { });
+        var template = new Template("Dirtness", go => go.AddComponent<Recorder>(r => r.Label = "dirt"));
+
+        var copy = GameObject.Instantiate(template);
+
+        Assert.Equal("Dirtness(Clone)", copy.Name);
+        Assert.True(copy.GetComponent<Recorder>()!.SawLabelAtCreation);
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_object_has_its_children_and_components_with_inner_references_pointing_to_the_copies()
+    {
+        using var game = TestScenes.Run(_ => { });
+        var outside = new GameObject("Outside");
+        var original = new GameObject("Bed");
+        var blanket = GameObject.Create("Blanket", original.Transform);
+        blanket.SetActive(false);
+        var link = original.AddComponent<Link>(l =>
+        {
+            l.Target = blanket;
+            l.Outside = outside;
+            l.Parts = [blanket.Transform];
+            l.Values = [1, 2];
+        });
+        var listened = 0;
+        link.Changed += (_, _) => listened++;
+
+        var copy = GameObject.Instantiate(original);
+        var copied = copy.GetComponent<Link>()!;
+
+        Assert.Equal("Bed(Clone)", copy.Name);
+        Assert.Equal("Blanket", copied.Target!.Name);
+        Assert.NotSame(blanket, copied.Target);
+        Assert.Same(copy.Transform.Find("Blanket")!.GameObject, copied.Target);
+        Assert.False(copied.Target.ActiveSelf);
+        Assert.Same(outside, copied.Outside);
+        Assert.Same(copied.Target.Transform, copied.Parts[0]);
+        Assert.NotSame(link.Values, copied.Values);
+        copied.Raise();
+        Assert.Equal(0, listened);
+    }
+
+    private sealed class Link : Component
+    {
+        public GameObject? Target { get; set; }
+
+        public GameObject? Outside { get; set; }
+
+        public List<Transform> Parts { get; set; } = new();
+
+        public List<int> Values { get; set; } = new();
+
+        public event EventHandler? Changed;
+
+        public void Raise() => Changed?.Invoke(this, EventArgs.Empty);
+    }
+}
