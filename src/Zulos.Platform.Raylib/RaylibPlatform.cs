@@ -1,0 +1,173 @@
+using System.Text;
+using Raylib_cs;
+using Zulos.Engine.Diagnostics;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.Input;
+using Zulos.Engine.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Zulos.Platform.Raylib;
+
+/// <summary>The desktop window: draws the virtual screen scaled to fit, and reads the mouse and keyboard.</summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private const int WindowWidth = 540;
+    private const int WindowHeight = 960;
+
+    private readonly FramePainter painter = new();
+    private readonly (Key Key, KeyboardKey Raylib)[] keys = KeyMap.Build();
+    private bool disposed;
+
+    private RaylibPlatform()
+    {
+    }
+
+    public string Name => "raylib";
+
+    public bool CloseRequested => disposed || WindowShouldClose();
+
+    /// <summary>Opens the 540 × 960 window, or returns null with the reason in <paramref name="error"/>.</summary>
+    public static RaylibPlatform? TryOpen(out string error) => TryOpen(null, out error);
+
+    /// <summary>Opens the 540 × 960 window and logs it, or returns null with the reason in <paramref name="error"/>.</summary>
+    public static RaylibPlatform? TryOpen(Logger? log, out string error)
+    {
+        if (OperatingSystem.IsLinux() && !CanReachDisplay(out error))
+        {
+            return null;
+        }
+
+        try
+        {
+            // raylib allows one window per process.
+            if (IsWindowReady())
+            {
+                error = "A window is already open.";
+                return null;
+            }
+
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            InitWindow(WindowWidth, WindowHeight, "Zulos");
+            if (!IsWindowReady())
+            {
+                error = "No window could be opened. Run under xvfb-run -a or use --headless.";
+                return null;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
+        {
+            error = $"The window library could not be loaded ({e.Message}). Use --headless.";
+            return null;
+        }
+
+        // The game reads Escape itself; it must not close the window.
+        SetExitKey(KeyboardKey.Null);
+        log?.Info($"Window opened at {GetScreenWidth()} x {GetScreenHeight()}.");
+        error = "";
+        return new RaylibPlatform();
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        SetTargetFPS(framesPerSecond > 0 ? framesPerSecond : 0);
+    }
+
+    public void SampleInput(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        input.SetPointer(
+            fit.ToVirtual(GetMousePosition()),
+            IsMouseButtonDown(MouseButton.Left),
+            IsMouseButtonPressed(MouseButton.Left),
+            IsMouseButtonReleased(MouseButton.Left));
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (IsKeyPressed(keys[i].Raylib))
+            {
+                input.AddKeyDown(keys[i].Key);
+            }
+        }
+
+        Span<char> pair = stackalloc char[2];
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+        {
+            // Characters beyond the first plane arrive as one code point and are typed as a surrogate pair.
+            if (Rune.TryCreate(c, out var rune))
+            {
+                var length = rune.EncodeToUtf16(pair);
+                for (var j = 0; j < length; j++)
+                {
+                    input.AddTyped(pair[j]);
+                }
+            }
+        }
+    }
+
+    public void Present(DrawList frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        BeginDrawing();
+        painter.Draw(frame);
+        EndDrawing();
+    }
+
+    public void SaveScreenshot(DrawList frame, string path)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        BeginDrawing();
+        painter.Draw(frame);
+
+        // Read the back buffer before it is swapped away; the batch must reach it first.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        EndDrawing();
+        try
+        {
+            ScreenshotFile.Write(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        CloseWindow();
+    }
+
+    /// <summary>raylib's window library here speaks X11 only (a Wayland session offers it through XWayland).</summary>
+    private static bool CanReachDisplay(out string error)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            error = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display could be opened (DISPLAY is not set). Run under xvfb-run -a or use --headless."
+                : "No display could be opened (DISPLAY is not set; the window needs X11, which a Wayland session offers through XWayland). Run under xvfb-run -a or use --headless.";
+            return false;
+        }
+
+        if (!X11Display.CanOpen())
+        {
+            error = $"No display could be opened (DISPLAY is '{display}', which cannot be reached, or X11 is not installed). Run under xvfb-run -a or use --headless.";
+            return false;
+        }
+
+        error = "";
+        return true;
+    }
+}
