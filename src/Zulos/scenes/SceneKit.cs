@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zulos.Art;
+using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+
+namespace Zulos.Scenes;
+
+/// <summary>Small builders for the objects the scenes are made of.</summary>
+public static class SceneKit
+{
+    /// <summary>Sorting layer of interface elements, drawn over the world.</summary>
+    public const int UiLayer = 1;
+
+    public static Camera MainCamera(Color background)
+    {
+        var go = new GameObject("Main Camera");
+        go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        return go.AddComponent<Camera>(c => c.BackgroundColor = background);
+    }
+
+    public static ShapeRenderer Shape(string name, Transform? parent, ShapeKind kind, Vector2 position, Vector2 size, Color color, int order = 0, float radius = 0f, bool outline = false, int layer = 0)
+    {
+        var go = GameObject.Create(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0f);
+        return go.AddComponent<ShapeRenderer>(s =>
+        {
+            s.Shape = kind;
+            s.Size = size;
+            s.Color = color;
+            s.CornerRadius = radius;
+            s.SortingOrder = order;
+            s.SortingLayer = layer;
+            if (outline)
+            {
+                s.OutlineWidth = Palette.OutlineWidth;
+                s.OutlineColor = Palette.Outline;
+            }
+        });
+    }
+
+    public static TextRenderer Label(string name, Transform? parent, string text, Vector2 position, float fontSize, Color color, int order = 0, int layer = 0)
+    {
+        var go = GameObject.Create(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0f);
+        return go.AddComponent<TextRenderer>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Color = color;
+            t.SortingOrder = order;
+            t.SortingLayer = layer;
+        });
+    }
+
+    /// <summary>A full-screen cover with a caption, for loading overlays; starts hidden.</summary>
+    public static GameObject LoadingOverlay(string name, string caption)
+    {
+        var root = new GameObject(name);
+        Shape("Cover", root.Transform, ShapeKind.Rectangle, Vector2.Zero, new Vector2(1080f, 1920f), Palette.Lilac, order: 100, layer: UiLayer);
+        Shape("Card", root.Transform, ShapeKind.RoundedRectangle, new Vector2(0f, 0f), new Vector2(640f, 260f), Palette.Cream, order: 101, radius: 60f, outline: true, layer: UiLayer);
+        Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: 102, layer: UiLayer);
+        for (var i = 0; i < 3; i++)
+        {
+            Shape("Dot" + i, root.Transform, ShapeKind.Ellipse, new Vector2(-70f + (i * 70f), -60f), new Vector2(36f, 36f), i == 1 ? Palette.Coral : Palette.Peach, order: 102, layer: UiLayer);
+        }
+
+        root.SetActive(false);
+        return root;
+    }
+}

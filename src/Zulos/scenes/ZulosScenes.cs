@@ -1,0 +1,12 @@
+using Zulos.Engine.Core;
+
+namespace Zulos.Scenes;
+
+/// <summary>The game's build list: the logo (0), the play scene (1) and the main scene (2).</summary>
+public static class ZulosScenes
+{
+    public static SceneList Create() => new SceneList()
+        .Add(LogoScene.Definition)
+        .Add(PlayScene.Definition)
+        .Add(MainScene.Definition);
+}
