@@ -26,6 +26,10 @@ public sealed class RaylibPlatform : IPlatform
 
     public bool CloseRequested => disposed || WindowShouldClose();
 
+    public ITextMetrics Text { get; } = new RaylibTextMetrics();
+
+    public IAudioDevice Audio { get; } = new Zulos.Engine.Hosting.SilentAudioDevice();
+
     /// <summary>Opens the 540 × 960 window, or returns null with the reason in <paramref name="error"/>.</summary>
     public static RaylibPlatform? TryOpen(out string error) => TryOpen(null, out error);
 
@@ -115,6 +119,9 @@ public sealed class RaylibPlatform : IPlatform
         painter.Draw(frame);
         EndDrawing();
     }
+
+    public void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done) =>
+        throw new NotSupportedException("Reading the screen back is not available yet.");
 
     public void SaveScreenshot(DrawList frame, string path)
     {

@@ -8,15 +8,15 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Creates an object at the root of the running game's scene.</summary>
     public GameObject(string name = "GameObject")
-        : this(Game.Current, name)
+        : this(Game.Current, name, rect: false)
     {
     }
 
-    internal GameObject(Game game, string name)
+    internal GameObject(Game game, string name, bool rect = false)
     {
         Game = game;
         Name = name;
-        Transform = new Transform();
+        Transform = rect ? new UI.RectTransform() : new Transform();
         Transform.Attach(this);
         components.Add(Transform);
         Scene = game.Scenes.SceneForNewObjects;
@@ -52,6 +52,21 @@ public sealed class GameObject : EngineObject
 
         return go;
     }
+
+    /// <summary>Creates an interface element (with a rectangle transform) under a parent, or at the root.</summary>
+    public static GameObject CreateUI(string name, Transform? parent = null)
+    {
+        var go = new GameObject(Game.Current, name, rect: true);
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent, false);
+        }
+
+        return go;
+    }
+
+    /// <summary>The rectangle transform of an interface element, or null.</summary>
+    public UI.RectTransform? RectTransform => Transform as UI.RectTransform;
 
     public void SetActive(bool value)
     {

@@ -77,7 +77,7 @@ public sealed class TemplateService
 
     private GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<Component> copies)
     {
-        var go = new GameObject(game, source.Name) { Tag = source.Tag, Layer = source.Layer };
+        var go = new GameObject(game, source.Name, source.Transform is UI.RectTransform) { Tag = source.Tag, Layer = source.Layer };
         if (!source.ActiveSelf)
         {
             go.SetActive(false);
@@ -89,6 +89,7 @@ public sealed class TemplateService
         }
 
         go.Transform.CopyLocalFrom(source.Transform);
+        source.Transform.CopyExtraTo(go.Transform);
         map[source] = go;
         map[source.Transform] = go.Transform;
         foreach (var c in source.ComponentList)

@@ -228,6 +228,11 @@ public class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>Copies what a derived transform adds (a rectangle's anchors and size) onto a copy.</summary>
+    protected internal virtual void CopyExtraTo(Transform copy)
+    {
+    }
+
     internal void AttachChild(Transform child)
     {
         child.Parent = this;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zulos.Engine.Drawing;
 
 /// <summary>A filled shape centred on the object, sized in world units and scaled with it.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : Renderer, IColored
 {
     public ShapeKind Shape { get; set; } = ShapeKind.Rectangle;
 
@@ -24,16 +24,14 @@ public sealed class ShapeRenderer : Renderer
         var w = Size.X * MathF.Abs(scale.X) * zoom;
         var h = Size.Y * MathF.Abs(scale.Y) * zoom;
         var centre = camera.WorldToScreen(Transform.Position);
-        list.Add(new DrawCommand(
-            DrawCommandKind.Shape,
-            Shape,
-            centre.X - (w / 2f),
-            centre.Y - (h / 2f),
-            w,
-            h,
-            Color,
-            CornerRadius * zoom,
-            OutlineWidth * zoom,
-            OutlineColor));
+        list.Add(DrawCommand.ForShape(Shape, centre.X - (w / 2f), centre.Y - (h / 2f), w, h, Color) with
+        {
+            CornerRadius = CornerRadius * zoom,
+            OutlineWidth = OutlineWidth * zoom,
+            OutlineColor = OutlineColor,
+            Source = Name,
+            Layer = SortingLayer,
+            Order = SortingOrder,
+        });
     }
 }

@@ -1,7 +1,7 @@
 namespace Zulos.Engine.Drawing;
 
 /// <summary>A line of text centred on the object.</summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, IColored
 {
     public string Text { get; set; } = "";
 
@@ -18,6 +18,11 @@ public sealed class TextRenderer : Renderer
 
         var size = FontSize * camera.Zoom * MathF.Abs(Transform.LossyScale.Y);
         var centre = camera.WorldToScreen(Transform.Position);
-        list.Add(new DrawCommand(DrawCommandKind.Text, ShapeKind.Rectangle, centre.X, centre.Y - (size / 2f), 0f, size, Color, Text: Text, FontSize: size));
+        list.Add(DrawCommand.ForText(Text, centre.X, centre.Y - (size / 2f), 0f, size, Color, TextAlignment.Center) with
+        {
+            Source = Name,
+            Layer = SortingLayer,
+            Order = SortingOrder,
+        });
     }
 }

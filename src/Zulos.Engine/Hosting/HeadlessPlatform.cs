@@ -12,10 +12,15 @@ public sealed class HeadlessPlatform : IPlatform
     private string pendingText = "";
     private bool pendingPress;
     private bool pendingRelease;
+    private readonly List<(int Width, int Height, ScreenReadCallback Done)> pendingReads = new();
 
     public string Name => "headless";
 
     public bool CloseRequested { get; set; }
+
+    public ITextMetrics Text { get; } = new HeadlessTextMetrics();
+
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
 
     public int TargetFrameRate { get; private set; } = -1;
 
@@ -64,10 +69,40 @@ public sealed class HeadlessPlatform : IPlatform
         pendingText = "";
     }
 
-    public void Present(DrawList frame) => FramesPresented++;
+    public void Present(DrawList frame)
+    {
+        FramesPresented++;
+        if (pendingReads.Count == 0)
+        {
+            return;
+        }
+
+        // Nothing is rasterised headless: a read gives the frame's clear colour.
+        var (r, g, b, a) = (Byte(frame.ClearColor.R), Byte(frame.ClearColor.G), Byte(frame.ClearColor.B), Byte(frame.ClearColor.A));
+        foreach (var (w, h, done) in pendingReads)
+        {
+            var pixels = new byte[w * h * 4];
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = a;
+            }
+
+            done(w, h, pixels);
+        }
+
+        pendingReads.Clear();
+    }
+
+    public void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done) =>
+        pendingReads.Add((Math.Max(0, width), Math.Max(0, height), done));
 
     public void SaveScreenshot(DrawList frame, string path) =>
         throw new NotSupportedException("A headless run has no screen to read back.");
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public void Dispose()
     {

@@ -11,6 +11,11 @@ public interface IPlatform : IDisposable
     /// <summary>The player has closed the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>Text sizes in virtual pixels, matching how the platform draws text.</summary>
+    ITextMetrics Text { get; }
+
+    IAudioDevice Audio { get; }
+
     void SetTargetFrameRate(int framesPerSecond);
 
     /// <summary>Fills the frame's input, in virtual screen pixels.</summary>
@@ -18,6 +23,12 @@ public interface IPlatform : IDisposable
 
     /// <summary>Draws one frame and shows it.</summary>
     void Present(DrawList frame);
+
+    /// <summary>
+    /// Reads a rectangle of the screen (virtual pixels, origin bottom-left) after the next frame is drawn and
+    /// hands it over on the game thread.
+    /// </summary>
+    void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done);
 
     /// <summary>Draws the frame again and writes what the screen shows as a PNG file.</summary>
     void SaveScreenshot(DrawList frame, string path);

@@ -1,0 +1,6 @@
+namespace Zulos.Engine.Input.Pointer;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Zulos.Engine.Input.Pointer;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

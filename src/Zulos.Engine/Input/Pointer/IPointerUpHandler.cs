@@ -1,0 +1,6 @@
+namespace Zulos.Engine.Input.Pointer;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}
