@@ -9,7 +9,7 @@ namespace Zulos.Scenes;
 public static class SceneKit
 {
     /// <summary>Sorting layer of interface elements, drawn over the world.</summary>
-    public const int UiLayer = 1;
+    public const int UiLayer = SortingLayers.UI;
 
     public static Camera MainCamera(Color background)
     {
