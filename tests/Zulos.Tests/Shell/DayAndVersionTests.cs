@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Zulos.Engine.Core;
 using Zulos.Engine.Hosting;
 using Zulos.Shell;
@@ -30,6 +31,7 @@ public sealed class DayAndVersionTests : IDisposable
             shell.AddComponent<TimeBetweenPlay>();
             shell.AddComponent<VersionChecker>();
             shell.AddComponent<VersionUpdateHandler>();
+            shell.AddComponent<JsonLoader>();
         })),
         dataRoot: dataRoot,
         start: at);
@@ -184,5 +186,18 @@ public sealed class DayAndVersionTests : IDisposable
         Assert.Equal("1.0.0", VersionUpdateHandler.currentVersion);
         Assert.Contains("[info] Game updated!", updated.LogLines);
         Assert.Equal("0.9.0", updated.Game.Settings.GetString("wichGameVersionWas"));
+    }
+
+    [Fact]
+    public void A_named_array_is_read_out_of_a_json_object_and_anything_else_is_an_error_or_none()
+    {
+        using HeadlessGame game = Start(At("2026-06-01 10:00:00"));
+        JsonLoader loader = JsonLoader.instance!;
+        const string table = """{ "rows": [ { "key": "goBack", "text": "Back" } ], "name": "English" }""";
+
+        Assert.Equal("Back", (string?)loader.LoadJsonFile(table, "rows")![0]!["text"]);
+        Assert.Null(loader.LoadJsonFile(table, "missing"));
+        Assert.Throws<JsonException>(() => loader.LoadJsonFile(table, "name"));
+        Assert.Throws<JsonException>(() => loader.LoadJsonFile("[1, 2]", "rows"));
     }
 }

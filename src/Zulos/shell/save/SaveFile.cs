@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zulos.Engine.Core;
+using Zulos.Engine.Diagnostics;
 using Zulos.Engine.Json;
 
 namespace Zulos.Shell;
@@ -24,6 +25,9 @@ public sealed class SaveFile
     /// <summary>The temporary file a save is written to first.</summary>
     public readonly string tempSavePath;
 
+    // Taken at creation so that a write made away from the game thread still reaches the log.
+    private readonly Logger? log = Game.CurrentOrNull?.Logger;
+
     /// <summary>Creates the folder inside <paramref name="persistentDataPath"/> when it is missing.</summary>
     public SaveFile(string persistentDataPath)
     {
@@ -45,7 +49,7 @@ public sealed class SaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(tempSavePath);
-            Log.Error($"The game could not be saved to {tempSavePath} ({e.Message}); {path} is unchanged.");
+            log?.Error($"The game could not be saved to {tempSavePath} ({e.Message}); {path} is unchanged.");
             return false;
         }
         try
@@ -55,7 +59,7 @@ public sealed class SaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The temporary file is whole: the next start puts it in place.
-            Log.Error($"The save {tempSavePath} could not be moved over {path} ({e.Message}); it is kept for the next start.");
+            log?.Error($"The save {tempSavePath} could not be moved over {path} ({e.Message}); it is kept for the next start.");
             return false;
         }
         return true;
@@ -105,22 +109,22 @@ public sealed class SaveFile
         if (Read(tempSavePath, out string tempProblem) is null)
         {
             TryDelete(tempSavePath);
-            Log.Warning($"The temporary save {tempSavePath} was cut short ({tempProblem}); it was deleted and {path} is kept.");
+            log?.Warning($"The temporary save {tempSavePath} was cut short ({tempProblem}); it was deleted and {path} is kept.");
             return;
         }
         if (File.Exists(path) && Read(path, out string saveProblem) is null)
         {
-            Log.Error($"The save file {path} cannot be read ({saveProblem}); it is left as it is, and so is the whole temporary save {tempSavePath} beside it.");
+            log?.Error($"The save file {path} cannot be read ({saveProblem}); it is left as it is, and so is the whole temporary save {tempSavePath} beside it.");
             return;
         }
         try
         {
             File.Move(tempSavePath, path, overwrite: true);
-            Log.Info($"The save left in {tempSavePath} by an unfinished save replaced {path}.");
+            log?.Info($"The save left in {tempSavePath} by an unfinished save replaced {path}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The whole temporary save {tempSavePath} could not be moved over {path} ({e.Message}); both are kept.");
+            log?.Error($"The whole temporary save {tempSavePath} could not be moved over {path} ({e.Message}); both are kept.");
         }
     }
 
@@ -131,7 +135,7 @@ public sealed class SaveFile
         stream.Flush(flushToDisk: true);
     }
 
-    private static void TryDelete(string file)
+    private void TryDelete(string file)
     {
         try
         {
@@ -139,7 +143,7 @@ public sealed class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The temporary save {file} could not be deleted ({e.Message}).");
+            log?.Warning($"The temporary save {file} could not be deleted ({e.Message}).");
         }
     }
 }
