@@ -5,7 +5,7 @@ using Zulos.Engine.Timing;
 namespace Zulos.Shell;
 
 /// <summary>Restores the saved game after the main scene has settled and announces that the game is ready.</summary>
-public sealed class SaveHandler : Component
+public sealed partial class SaveHandler : Component
 {
     public const float LOAD_DELAY = 1.5f;
 
