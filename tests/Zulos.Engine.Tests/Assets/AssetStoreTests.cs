@@ -16,6 +16,7 @@ public sealed class AssetStoreTests
     {
         using var game = TestScenes.Run(_ => { });
         var store = Store(game, Food, Layer);
+        store.MaxPaintMillisecondsPerFrame = double.MaxValue;
         var asker = new GameObject("Asker").AddComponent<Asker>(a => a.Addresses = [Food, Layer]);
 
         game.Step();
