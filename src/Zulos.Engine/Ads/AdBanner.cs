@@ -70,7 +70,7 @@ public sealed class AdBanner
 
     internal void Place()
     {
-        if (!IsVisible)
+        if (!IsVisible || !root.IsAlive())
         {
             return;
         }
