@@ -1,0 +1,8 @@
+namespace Zulos.Engine.Ads;
+
+/// <summary>Where a banner sits on the screen.</summary>
+public enum AdPosition
+{
+    TopCenter,
+    BottomCenter,
+}
