@@ -81,11 +81,13 @@ public static class SoundBank
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,
         };
-        for (var v = 0; v < Voices.VariantCount; v++)
+        foreach (var (voice, hz) in (ReadOnlySpan<(int, float)>)[(1, HighVoiceHz), (2, LowVoiceHz)])
         {
-            var variant = v;
-            recipes[VoiceName(1, v)] = () => Voices.Babble(HighVoiceHz, variant);
-            recipes[VoiceName(2, v)] = () => Voices.Babble(LowVoiceHz, variant);
+            for (var v = 0; v < Voices.VariantCount; v++)
+            {
+                var variant = v;
+                recipes[VoiceName(voice, v)] = () => Voices.Babble(hz, variant);
+            }
         }
 
         return recipes;

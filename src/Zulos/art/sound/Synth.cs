@@ -23,19 +23,22 @@ internal sealed class Synth
 
     public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 
-    /// <summary>A tone gliding from one pitch to another, with a short attack and an exponential fade.</summary>
+    /// <summary>A tone gliding from one pitch to another, with a short attack and an exponential fade (decay per second).</summary>
     public void Tone(float start, float length, float fromHz, float toHz, float volume, Wave wave = Wave.Sine, float attack = 0.005f, float decay = 6f)
     {
         var first = (int)(start * Rate);
         var count = (int)(length * Rate);
         var phase = 0.0;
+        var fall = 1f;
+        var fallStep = MathF.Exp(-decay / Rate);
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)Rate;
             var hz = fromHz + ((toHz - fromHz) * (i / (float)count));
             phase += hz / Rate;
             var value = Shape(wave, (float)(phase - Math.Floor(phase)));
-            Add(first + i, value * volume * Envelope(t, length, attack, decay));
+            Add(first + i, value * volume * fall * Edges(t, length, attack));
+            fall *= fallStep;
         }
     }
 
@@ -46,12 +49,15 @@ internal sealed class Synth
         var first = (int)(start * Rate);
         var count = (int)(length * Rate);
         var low = 0f;
+        var fall = 1f;
+        var fallStep = MathF.Exp(-decay / Rate);
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)Rate;
             var smoothing = fromSmoothing + ((toSmoothing - fromSmoothing) * (i / (float)count));
             low += ((random.Value * 2f) - 1f - low) * smoothing;
-            Add(first + i, low * volume * Envelope(t, length, attack, decay));
+            Add(first + i, low * volume * fall * Edges(t, length, attack));
+            fall *= fallStep;
         }
     }
 
@@ -89,14 +95,12 @@ internal sealed class Synth
         return (MathF.Sin(x) + (MathF.Sin(3f * x) / 3f) + (MathF.Sin(5f * x) / 5f)) * 0.9f;
     }
 
-    /// <summary>A short rise, an exponential fall, and a last few milliseconds down to silence so nothing clicks.</summary>
-    private static float Envelope(float t, float length, float attack, float decay)
+    /// <summary>A short rise and a last few milliseconds down to silence, so no note clicks in or out.</summary>
+    private static float Edges(float t, float length, float attack)
     {
         const float FadeOut = 0.006f;
         var rise = attack > 0f ? Math.Min(1f, t / attack) : 1f;
-        var fall = MathF.Exp(-decay * t);
-        var end = Math.Clamp((length - t) / FadeOut, 0f, 1f);
-        return rise * fall * end;
+        return rise * Math.Clamp((length - t) / FadeOut, 0f, 1f);
     }
 
     private void Add(int index, float value)
