@@ -28,7 +28,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public ITextMetrics Text { get; } = new RaylibTextMetrics();
 
-    public IAudioDevice Audio { get; } = new Zulos.Engine.Hosting.SilentAudioDevice();
+    public IAudioDevice Audio { get; } = RaylibAudioDevice.Open();
 
     /// <summary>Opens the 540 × 960 window, or returns null with the reason in <paramref name="error"/>.</summary>
     public static RaylibPlatform? TryOpen(out string error) => TryOpen(null, out error);
@@ -153,6 +153,7 @@ public sealed class RaylibPlatform : IPlatform
         }
 
         disposed = true;
+        Audio.Dispose();
         CloseWindow();
     }
 

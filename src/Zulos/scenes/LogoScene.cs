@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zulos.Art;
+using Zulos.Art.Sound;
+using Zulos.Engine.Audio;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Shell;
@@ -20,7 +22,9 @@ public static class LogoScene
         SceneKit.Label("Title", null, "Zulos", new Vector2(0f, -260f), 150f, Palette.Ink, order: 10);
         var logo = new GameObject("LogoScreen");
         logo.AddComponent<CorvanaLogoChangeScene>();
+        logo.AddComponent<AudioSource>(a => a.Clip = SoundBank.Get(SoundBank.Logo));
         logo.AddComponent<LogoScreenPlayAudio>();
+        logo.AddComponent<LogoSoundCue>();
     }
 
     private static void BuildKept(Game game)

@@ -1,3 +1,4 @@
+using Zulos.Engine.Audio;
 using Zulos.Engine.Core;
 
 namespace Zulos.Shell;
@@ -5,8 +6,15 @@ namespace Zulos.Shell;
 /// <summary>Plays the logo's sound when the logo's animation asks for it.</summary>
 public sealed class LogoScreenPlayAudio : Component
 {
-    /// <summary>The logo has no sound of its own yet, so this stays silent.</summary>
+    public AudioSource? audioSource;
+
+    protected override void OnCreate() => audioSource = GetComponent<AudioSource>();
+
     public void PlayAudioSource()
     {
+        if (audioSource.IsAlive())
+        {
+            audioSource.Play();
+        }
     }
 }

@@ -19,5 +19,6 @@ public static class GalleryScene
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Label("Heading", null, "Gallery", new Vector2(0f, 900f), 56f, Palette.Ink, order: 10);
         GalleryAssetsSection.Build(game);
+        SoundSection.Build(new Vector2(0f, -700f));
     }
 }
