@@ -22,7 +22,8 @@ public sealed class Tween
     private readonly bool fromGiven;
     private Vector4 from;
     private Vector4 to;
-    private float delay;
+    private readonly double seconds;
+    private double delay;
     private int loops = 1;
     private LoopType loopType;
     private bool realTime;
@@ -40,6 +41,7 @@ public sealed class Tween
         this.to = to;
         this.axis = axis;
         Duration = Math.Max(0f, seconds);
+        this.seconds = ExactSeconds.Of(Duration);
         if (from is { } f)
         {
             this.from = f;
@@ -74,7 +76,7 @@ public sealed class Tween
     /// <summary>Seconds to wait, on the tween's own clock, before it takes its start value and begins.</summary>
     public Tween SetDelay(float seconds)
     {
-        delay = Math.Max(0f, seconds);
+        delay = ExactSeconds.Of(Math.Max(0f, seconds));
         return this;
     }
 
@@ -182,7 +184,7 @@ public sealed class Tween
             }
         }
 
-        var d = (double)Duration;
+        var d = seconds;
         var rounds = d <= 0.0 ? 1 : loops;
         if (rounds > 0 && p + Epsilon >= d * rounds)
         {

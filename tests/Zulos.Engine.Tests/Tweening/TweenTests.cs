@@ -10,33 +10,33 @@ namespace Zulos.Engine.Tests.Tweening;
 public sealed class TweenTests
 {
     [Theory]
-    [InlineData("position", false)]
-    [InlineData("position", true)]
-    [InlineData("local position", false)]
-    [InlineData("position y", false)]
-    [InlineData("local position x", true)]
-    [InlineData("anchored position", false)]
-    [InlineData("anchored x", true)]
-    [InlineData("scale", false)]
-    [InlineData("uniform scale", true)]
-    [InlineData("rotation about y", false)]
-    [InlineData("local rotation", true)]
-    [InlineData("colour", false)]
-    [InlineData("colour alpha", true)]
-    [InlineData("fadable alpha", false)]
-    [InlineData("value", true)]
-    [InlineData("vector value", false)]
-    public void A_tween_of_each_kind_arrives_exactly_when_its_time_is_up(string kind, bool realTime)
+    [InlineData("position", false, 1f)]
+    [InlineData("position", true, 0.7f)]
+    [InlineData("local position", false, 0.2f)]
+    [InlineData("position y", false, 1.5f)]
+    [InlineData("local position x", true, 1f)]
+    [InlineData("anchored position", false, 0.7f)]
+    [InlineData("anchored x", true, 0.2f)]
+    [InlineData("scale", false, 1.5f)]
+    [InlineData("uniform scale", true, 1f)]
+    [InlineData("rotation about y", false, 0.7f)]
+    [InlineData("local rotation", true, 0.2f)]
+    [InlineData("colour", false, 1.5f)]
+    [InlineData("colour alpha", true, 1f)]
+    [InlineData("fadable alpha", false, 0.7f)]
+    [InlineData("value", true, 0.2f)]
+    [InlineData("vector value", false, 1.5f)]
+    public void A_tween_of_each_kind_arrives_exactly_when_its_time_is_up(string kind, bool realTime, float seconds)
     {
         using var game = Start(out var stage);
-        var (tween, read, end) = Make(kind, stage);
+        var (tween, read, end) = Make(kind, stage, seconds);
         tween.SetEase(Ease.InOutCubic).SetUpdate(realTime);
         if (realTime)
         {
             game.Game.Time.TimeScale = 0.5f;
         }
 
-        game.RunFrames(59);
+        game.RunFrames((int)Math.Round(seconds * 60f) - 1);
         Assert.True(tween.IsActive);
         Assert.NotEqual(end, read());
 
@@ -299,7 +299,7 @@ public sealed class TweenTests
         return game;
     }
 
-    private static (Tween Tween, Func<Vector4> Read, Vector4 End) Make(string kind, Stage s)
+    private static (Tween Tween, Func<Vector4> Read, Vector4 End) Make(string kind, Stage s, float seconds)
     {
         var t = s.Box.Transform;
         t.LocalPosition = new Vector3(10f, 20f, 0f);
@@ -309,21 +309,21 @@ public sealed class TweenTests
         var sink = Vector4.Zero;
         return kind switch
         {
-            "position" => (t.TweenPosition(new Vector3(300f, -50f, 2f), 1f), () => V(t.Position), V(new Vector3(300f, -50f, 2f))),
-            "local position" => (t.TweenLocalPosition(new Vector3(-7f, 8f, 0f), 1f), () => V(t.LocalPosition), V(new Vector3(-7f, 8f, 0f))),
-            "position y" => (t.TweenPositionY(-333.3f, 1f), () => V(t.Position), V(new Vector3(10f, -333.3f, 0f))),
-            "local position x" => (t.TweenLocalPositionX(0.1f, 1f), () => V(t.LocalPosition), V(new Vector3(0.1f, 20f, 0f))),
-            "anchored position" => (s.Rect.TweenAnchoredPosition(new Vector2(0f, 12.5f), 1f), () => new Vector4(s.Rect.AnchoredPosition, 0f, 0f), new Vector4(0f, 12.5f, 0f, 0f)),
-            "anchored x" => (s.Rect.TweenAnchoredPositionX(-4000f, 1f), () => new Vector4(s.Rect.AnchoredPosition, 0f, 0f), new Vector4(-4000f, 0f, 0f, 0f)),
-            "scale" => (t.TweenScale(new Vector3(1.1f, 0.9f, 1f), 1f), () => V(t.LocalScale), V(new Vector3(1.1f, 0.9f, 1f))),
-            "uniform scale" => (t.TweenScale(0f, 1f), () => V(t.LocalScale), Vector4.Zero),
-            "rotation about y" => (t.TweenRotation(new Vector3(0f, 180f, 30f), 1f), () => V(t.EulerAngles), V(new Vector3(0f, 180f, 30f))),
-            "local rotation" => (t.TweenLocalRotation(new Vector3(0f, 0f, -720f), 1f), () => V(t.LocalEulerAngles), V(new Vector3(0f, 0f, -720f))),
-            "colour" => (s.Renderer.TweenColor(new Color(0.2f, 0.4f, 0.6f, 0.8f), 1f), () => C(s.Renderer.Color), new Vector4(0.2f, 0.4f, 0.6f, 0.8f)),
-            "colour alpha" => (s.Renderer.TweenAlpha(0.3f, 1f), () => C(s.Renderer.Color), new Vector4(1f, 1f, 1f, 0.3f)),
-            "fadable alpha" => (s.Group.TweenAlpha(1f, 1f), () => new Vector4(s.Group.Alpha, 0f, 0f, 0f), new Vector4(1f, 0f, 0f, 0f)),
-            "value" => (Tweens.Value(3f, 0.7f, 1f, v => sink = new Vector4(v, 0f, 0f, 0f)), () => sink, new Vector4(0.7f, 0f, 0f, 0f)),
-            _ => (Tweens.Value(Vector3.Zero, new Vector3(1f, 2f, 3f), 1f, v => sink = V(v)), () => sink, new Vector4(1f, 2f, 3f, 0f)),
+            "position" => (t.TweenPosition(new Vector3(300f, -50f, 2f), seconds), () => V(t.Position), V(new Vector3(300f, -50f, 2f))),
+            "local position" => (t.TweenLocalPosition(new Vector3(-7f, 8f, 0f), seconds), () => V(t.LocalPosition), V(new Vector3(-7f, 8f, 0f))),
+            "position y" => (t.TweenPositionY(-333.3f, seconds), () => V(t.Position), V(new Vector3(10f, -333.3f, 0f))),
+            "local position x" => (t.TweenLocalPositionX(0.1f, seconds), () => V(t.LocalPosition), V(new Vector3(0.1f, 20f, 0f))),
+            "anchored position" => (s.Rect.TweenAnchoredPosition(new Vector2(0f, 12.5f), seconds), () => new Vector4(s.Rect.AnchoredPosition, 0f, 0f), new Vector4(0f, 12.5f, 0f, 0f)),
+            "anchored x" => (s.Rect.TweenAnchoredPositionX(-4000f, seconds), () => new Vector4(s.Rect.AnchoredPosition, 0f, 0f), new Vector4(-4000f, 0f, 0f, 0f)),
+            "scale" => (t.TweenScale(new Vector3(1.1f, 0.9f, 1f), seconds), () => V(t.LocalScale), V(new Vector3(1.1f, 0.9f, 1f))),
+            "uniform scale" => (t.TweenScale(0f, seconds), () => V(t.LocalScale), Vector4.Zero),
+            "rotation about y" => (t.TweenRotation(new Vector3(0f, 180f, 30f), seconds), () => V(t.EulerAngles), V(new Vector3(0f, 180f, 30f))),
+            "local rotation" => (t.TweenLocalRotation(new Vector3(0f, 0f, -720f), seconds), () => V(t.LocalEulerAngles), V(new Vector3(0f, 0f, -720f))),
+            "colour" => (s.Renderer.TweenColor(new Color(0.2f, 0.4f, 0.6f, 0.8f), seconds), () => C(s.Renderer.Color), new Vector4(0.2f, 0.4f, 0.6f, 0.8f)),
+            "colour alpha" => (s.Renderer.TweenAlpha(0.3f, seconds), () => C(s.Renderer.Color), new Vector4(1f, 1f, 1f, 0.3f)),
+            "fadable alpha" => (s.Group.TweenAlpha(1f, seconds), () => new Vector4(s.Group.Alpha, 0f, 0f, 0f), new Vector4(1f, 0f, 0f, 0f)),
+            "value" => (Tweens.Value(3f, 0.7f, seconds, v => sink = new Vector4(v, 0f, 0f, 0f)), () => sink, new Vector4(0.7f, 0f, 0f, 0f)),
+            _ => (Tweens.Value(Vector3.Zero, new Vector3(1f, 2f, 3f), seconds, v => sink = V(v)), () => sink, new Vector4(1f, 2f, 3f, 0f)),
         };
     }
 
