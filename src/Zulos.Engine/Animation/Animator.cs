@@ -151,19 +151,22 @@ public sealed class Animator : Component
 
     private AnimatorState? Choose(double previous, double time)
     {
-        foreach (var t in controller!.FromAnyState)
+        // Index loops: a foreach over the read-only list would allocate an enumerator every frame.
+        var any = controller!.FromAnyState;
+        for (var i = 0; i < any.Count; i++)
         {
-            if (t.To != state && Holds(t, previous, time))
+            if (any[i].To != state && Holds(any[i], previous, time))
             {
-                return Take(t);
+                return Take(any[i]);
             }
         }
 
-        foreach (var t in state!.Transitions)
+        var own = state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (Holds(t, previous, time))
+            if (Holds(own[i], previous, time))
             {
-                return Take(t);
+                return Take(own[i]);
             }
         }
 

@@ -41,7 +41,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void A_looping_clip_repeats_its_keys_and_its_end_event_every_round()
+    public void A_looping_clip_repeats_its_keys_and_its_end_event_every_round_without_allocating()
     {
         using var game = Start(out var rabbit);
         game.RunFrames(30);
@@ -53,6 +53,12 @@ public sealed class AnimatorTests
         game.RunFrames(60 * 3);
         Assert.Equal(4, rabbit.Listener.Calls.Count);
         Assert.Equal(1f, rabbit.Transform.LocalScale.X, 3);
+
+        rabbit.Listener.Calls.Capacity = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(60 * 3);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(7, rabbit.Listener.Calls.Count);
     }
 
     [Fact]
