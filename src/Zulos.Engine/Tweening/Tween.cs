@@ -153,13 +153,13 @@ public sealed class Tween
         return target is GameObject go && Target is Component c && c.IsLive && c.GameObject == go;
     }
 
-    /// <summary>Advances the tween to the current time; false once it is no longer active.</summary>
-    internal bool Step()
+    /// <summary>Advances the tween to the current time.</summary>
+    internal void Step()
     {
         if (!SubjectAlive() || (Target is EngineObject e && !Alive(e)))
         {
             IsActive = false;
-            return false;
+            return;
         }
 
         var time = game.Time;
@@ -167,7 +167,7 @@ public sealed class Tween
         p -= delay;
         if (p < -Epsilon)
         {
-            return true;
+            return;
         }
 
         if (!started)
@@ -180,7 +180,7 @@ public sealed class Tween
 
             if (!Call(onStart))
             {
-                return false;
+                return;
             }
         }
 
@@ -189,7 +189,7 @@ public sealed class Tween
         if (rounds > 0 && p + Epsilon >= d * rounds)
         {
             Finish();
-            return false;
+            return;
         }
 
         var round = (long)Math.Floor((Math.Max(p, 0.0) + Epsilon) / d);
@@ -200,7 +200,7 @@ public sealed class Tween
         }
 
         Write(Vector4.Lerp(from, to, Easing.Evaluate(Ease, t)));
-        return Call(onUpdate) && IsActive;
+        Call(onUpdate);
     }
 
     private void Finish()
