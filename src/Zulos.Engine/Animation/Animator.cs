@@ -45,8 +45,8 @@ public sealed class Animator : Component
 
     public string? CurrentStateName => state?.Name;
 
-    /// <summary>Seconds since the current state was entered.</summary>
-    public float CurrentStateTime => state is null ? 0f : (float)Math.Max(0.0, Now() - Entered());
+    /// <summary>Seconds the current state has played (held while the animator is switched off).</summary>
+    public float CurrentStateTime => state is null ? 0f : (float)Math.Max(0.0, EffectivelyEnabled ? Now() - Entered() : lastTime);
 
     internal int Slot { get; set; } = -1;
 

@@ -178,7 +178,7 @@ public sealed class Tween
                 from = Read();
             }
 
-            if (!Call(onStart))
+            if (!Call(onStart) || !IsActive)
             {
                 return;
             }

@@ -111,6 +111,21 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_copied_object_gets_an_animator_of_its_own()
+    {
+        using var game = Start(out var rabbit);
+        game.RunFrames(10);
+        var copy = GameObject.Instantiate(rabbit.Transform.GameObject).GetComponent<Animator>()!;
+        copy.SetBool("Walk", true);
+        game.Step();
+
+        Assert.True(copy.IsInState("Walk"));
+        Assert.True(rabbit.Animator.IsInState("Idle"));
+        Assert.False(rabbit.Animator.GetBool("Walk"));
+        Assert.Equal(-10f, copy.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
     public void Real_time_animators_play_through_a_stopped_time_scale_and_scaled_ones_hold()
     {
         using var game = Start(out var rabbit);
