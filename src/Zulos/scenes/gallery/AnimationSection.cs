@@ -24,8 +24,8 @@ public static class AnimationSection
         SceneKit.Label("Title", root, "Tweens, animator, particles", new Vector2(0f, -728f), 28f, Palette.Ink, order: 1);
 
         var move = SceneKit.Shape("Move", root, ShapeKind.Ellipse, Cell(0), new Vector2(40f, 40f), Palette.Coral, order: 2, outline: true);
-        move.Transform.LocalPosition = new Vector3(Cell(0).X - 35f, ShapeY, 0f);
-        move.Transform.TweenLocalPositionX(Cell(0).X + 35f, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        move.Transform.LocalPosition = new Vector3(Cell(0).X - 30f, ShapeY, 0f);
+        move.Transform.TweenLocalPositionX(Cell(0).X + 30f, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         Caption(root, 0, "move");
 
         var pulse = SceneKit.Shape("Pulse", root, ShapeKind.RoundedRectangle, Cell(1), new Vector2(50f, 50f), Palette.Sky, order: 2, radius: 12f, outline: true);
@@ -97,9 +97,9 @@ public static class AnimationSection
             e.MinLifetime = 0.9f;
             e.MaxLifetime = 1.5f;
             e.MinSpeed = 40f;
-            e.MaxSpeed = 95f;
+            e.MaxSpeed = 80f;
             e.Direction = 90f;
-            e.Spread = 120f;
+            e.Spread = 80f;
             e.Gravity = new Vector2(0f, -70f);
             e.StartSize = 22f;
             e.EndSize = 6f;
