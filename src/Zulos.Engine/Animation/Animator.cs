@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 
@@ -295,7 +294,7 @@ public sealed class Animator : Component
 
         if (!bindings.TryGetValue(clip, out var targets))
         {
-            targets = Bind(clip);
+            targets = ClipTracks.Bind(this, clip);
             bindings[clip] = targets;
         }
 
@@ -308,74 +307,11 @@ public sealed class Animator : Component
                 continue;
             }
 
-            Write(track, target, time);
+            ClipTracks.Write(track, target, time);
         }
-    }
-
-    private static void Write(ClipTrack track, object target, float time)
-    {
-        switch (track.Kind)
-        {
-            case ClipTrackKind.LocalScale:
-                ((Transform)target).LocalScale = Xyz(track.Sample(time));
-                break;
-            case ClipTrackKind.LocalPosition:
-                ((Transform)target).LocalPosition = Xyz(track.Sample(time));
-                break;
-            case ClipTrackKind.LocalRotationZ:
-                var t = (Transform)target;
-                t.LocalEulerAngles = t.LocalEulerAngles with { Z = track.Sample(time).X };
-                break;
-            case ClipTrackKind.Color:
-                var v = track.Sample(time);
-                ((IColored)target).Color = new Color(v.X, v.Y, v.Z, v.W);
-                break;
-            case ClipTrackKind.Alpha:
-                var colored = (IColored)target;
-                colored.Color = colored.Color.WithAlpha(track.Sample(time).X);
-                break;
-            case ClipTrackKind.Sprite:
-                var holder = (ISpriteHolder)target;
-                var sprite = track.SampleSprite(time);
-                if (!ReferenceEquals(holder.Sprite, sprite))
-                {
-                    holder.Sprite = sprite;
-                }
-
-                break;
-        }
-    }
-
-    private object?[] Bind(AnimationClip clip)
-    {
-        var tracks = clip.Tracks;
-        var targets = new object?[tracks.Count];
-        for (var i = 0; i < tracks.Count; i++)
-        {
-            var track = tracks[i];
-            var transform = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
-            object? target = transform is null ? null : track.Kind switch
-            {
-                ClipTrackKind.Color or ClipTrackKind.Alpha => transform.GetComponent<IColored>(),
-                ClipTrackKind.Sprite => transform.GetComponent<ISpriteHolder>(),
-                _ => transform,
-            };
-            if (target is null)
-            {
-                Game.Logger.WarnOnce(
-                    $"animator-bind:{Name}:{clip.Name}:{track.Path}:{track.Kind}",
-                    $"The clip '{clip.Name}' on '{Name}' animates {track.Kind} of '{track.Path}', which is not there; that track is skipped.");
-            }
-
-            targets[i] = target;
-        }
-
-        return targets;
     }
 
     private double Now() => UseUnscaledTime ? Time.RealElapsed : Time.Elapsed;
 
     private double Entered() => UseUnscaledTime ? enteredReal : enteredScaled;
-
-    private static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
 }

@@ -126,6 +126,35 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Sprite_and_alpha_keys_reach_a_child_by_path_and_a_missing_child_is_skipped_with_a_warning()
+    {
+        var texture = new Texture("face", 4, 4, new byte[64]);
+        var open = new Sprite("eyes_open", texture);
+        var shut = new Sprite("eyes_shut", texture);
+        Face? face = null;
+        using var game = TestScenes.Run(_ =>
+        {
+            var blink = new AnimationClip("Blink", 0.5f, loop: true)
+                .SpriteKey(0f, open, "Head/Eyes").SpriteKey(0.25f, shut, "Head/Eyes")
+                .AlphaKey(0f, 1f, "Head/Eyes").AlphaKey(0.5f, 0f, "Head/Eyes")
+                .ScaleKey(0f, Vector3.One, "Tail");
+            var root = new GameObject("Character");
+            var head = GameObject.Create("Head", root.Transform);
+            face = GameObject.Create("Eyes", head.Transform).AddComponent<Face>();
+            root.AddComponent<Animator>(a => a.Controller = new AnimatorController().AddState("Blink", blink));
+        });
+
+        game.RunFrames(14);
+        Assert.Same(open, face!.Sprite);
+        game.Step();
+        Assert.Same(shut, face.Sprite);
+        Assert.Equal(0.5f, face.Color.A, 3);
+        game.RunFrames(15);
+        Assert.Same(open, face.Sprite);
+        Assert.Single(game.LogLines, l => l.StartsWith("[warning]", StringComparison.Ordinal) && l.Contains("'Tail'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Real_time_animators_play_through_a_stopped_time_scale_and_scaled_ones_hold()
     {
         using var game = Start(out var rabbit);
@@ -219,6 +248,13 @@ public sealed class AnimatorTests
     }
 
     private sealed record Rabbit(Transform Transform, Animator Animator, Listener Listener, ShapeRenderer Body);
+
+    private sealed class Face : Component, ISpriteHolder, IColored
+    {
+        public Sprite? Sprite { get; set; }
+
+        public Color Color { get; set; } = Color.White;
+    }
 
     private sealed class Listener : Component
     {
