@@ -169,7 +169,7 @@ internal sealed class Lifecycle
 
         if (delay > 0f)
         {
-            delayedDestroys.Add((obj, game.Time.Elapsed + delay));
+            delayedDestroys.Add((obj, game.Time.Elapsed + Timing.ExactSeconds.Of(delay)));
             return;
         }
 

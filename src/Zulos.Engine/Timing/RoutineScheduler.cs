@@ -162,11 +162,11 @@ public sealed class RoutineScheduler
                     return;
                 case WaitForSeconds w:
                     r.Kind = Routine.WaitKind.ScaledSeconds;
-                    r.ResumeAt = game.Time.Elapsed + w.Seconds;
+                    r.ResumeAt = game.Time.Elapsed + ExactSeconds.Of(w.Seconds);
                     return;
                 case WaitForSecondsRealtime w:
                     r.Kind = Routine.WaitKind.RealSeconds;
-                    r.ResumeAt = game.Time.RealElapsed + w.Seconds;
+                    r.ResumeAt = game.Time.RealElapsed + ExactSeconds.Of(w.Seconds);
                     return;
                 case WaitForEndOfFrame:
                     r.Kind = Routine.WaitKind.EndOfFrame;

@@ -102,6 +102,22 @@ public sealed class RoutineTests
         Assert.Equal(0, game.Game.Routines.Count);
     }
 
+    [Theory]
+    [InlineData(0.2f, 12)]
+    [InlineData(0.1f, 6)]
+    [InlineData(1.5f, 90)]
+    public void A_wait_of_seconds_written_as_a_float_resumes_on_the_frame_it_reads_as(float seconds, int frames)
+    {
+        var (game, host) = Start();
+        using var _ = game;
+        var scaled = host.StartRoutine(Wait(new WaitForSeconds(seconds), host));
+        var real = host.StartRoutine(Wait(new WaitForSecondsRealtime(seconds), host));
+        game.RunFrames(frames - 1);
+        Assert.False(scaled.IsDone || real.IsDone);
+        game.Step();
+        Assert.True(scaled.IsDone && real.IsDone);
+    }
+
     [Fact]
     public void A_routine_stopped_by_its_handle_never_resumes()
     {

@@ -20,5 +20,6 @@ public static class GalleryScene
         SceneKit.Label("Heading", null, "Gallery", new Vector2(0f, 900f), 56f, Palette.Ink, order: 10);
         GalleryAssetsSection.Build(game);
         SoundSection.Build(new Vector2(0f, -700f));
+        AnimationSection.Build();
     }
 }
