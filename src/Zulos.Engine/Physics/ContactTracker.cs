@@ -21,7 +21,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<long, ContactPair> byKey = new();
     private readonly List<ContactPair> live = new();
     private readonly Stack<ContactPair> spare = new();
-    private readonly QueryReportFixtureDelegate report;
+    private readonly BroadPhaseQueryCallback report;
     private Collider2D? current;
     private Fixture? currentFixture;
     private int stamp;
@@ -33,7 +33,7 @@ internal sealed class ContactTracker
         this.world = world;
         this.colliders = colliders;
         this.physics = physics;
-        report = Report;
+        report = ReportProxy;
     }
 
     public void Detect()
@@ -50,11 +50,13 @@ internal sealed class ContactTracker
             }
 
             current = c;
+            c.Body!.GetTransform(out ATransform xf);
             foreach (var f in c.Fixtures!)
             {
+                // The fixture's own box can lag behind the body; the shape's box at the body's pose cannot.
                 currentFixture = f;
-                f.GetAABB(out var box, 0);
-                world.QueryAABB(report, ref box);
+                f.Shape.ComputeAABB(out var box, ref xf, 0);
+                world.ContactManager.BroadPhase.Query(report, ref box);
             }
         }
 
@@ -104,6 +106,9 @@ internal sealed class ContactTracker
         }
     }
 
+    // The tree is asked directly: the world's own query wraps each call in a new closure.
+    private bool ReportProxy(int proxyId) => Report(world.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
+
     private bool Report(Fixture other)
     {
         var self = current!;
@@ -132,7 +137,7 @@ internal sealed class ContactTracker
 
         self.Body!.GetTransform(out ATransform xfA);
         d.Body!.GetTransform(out ATransform xfB);
-        if (!Collision.TestOverlap(currentFixture!.Shape, 0, other.Shape, 0, ref xfA, ref xfB))
+        if (!PolygonOverlap.Touch((PolygonShape)currentFixture!.Shape, ref xfA, (PolygonShape)other.Shape, ref xfB))
         {
             return true;
         }

@@ -13,7 +13,7 @@ internal sealed class PhysicsQueries
 
     private readonly PhysicsWorld physics;
     private readonly World world;
-    private readonly QueryReportFixtureDelegate pointReport;
+    private readonly BroadPhaseQueryCallback pointReport;
     private readonly RayCastReportFixtureDelegate rayReport;
     private readonly List<Collider2D> found = new();
     private AVector2 queryPoint;
@@ -25,7 +25,7 @@ internal sealed class PhysicsQueries
     {
         this.physics = physics;
         this.world = world;
-        pointReport = ReportPoint;
+        pointReport = ReportPointProxy;
         rayReport = ReportRay;
     }
 
@@ -37,7 +37,7 @@ internal sealed class PhysicsQueries
         queryPoint = PhysicsUnits.ToSolver(point);
         queryMask = layerMask;
         var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
-        world.QueryAABB(pointReport, ref box);
+        world.ContactManager.BroadPhase.Query(pointReport, ref box);
         found.Sort(NearestFirst);
         results.AddRange(found);
         found.Clear();
@@ -50,7 +50,7 @@ internal sealed class PhysicsQueries
         queryPoint = PhysicsUnits.ToSolver(point);
         queryMask = layerMask;
         var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
-        world.QueryAABB(pointReport, ref box);
+        world.ContactManager.BroadPhase.Query(pointReport, ref box);
         found.Sort(NearestFirst);
         var first = found.Count > 0 ? found[0] : null;
         found.Clear();
@@ -97,6 +97,9 @@ internal sealed class PhysicsQueries
         collider = (f.Tag as Collider2D)!;
         return collider is not null && collider.TakesPart && (queryMask & (1 << (collider.GameObject.Layer & 31))) != 0;
     }
+
+    // The tree is asked directly: the world's own query wraps each call in a new closure.
+    private bool ReportPointProxy(int proxyId) => ReportPoint(world.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
 
     private bool ReportPoint(Fixture f)
     {

@@ -28,6 +28,11 @@ public sealed class PhysicsWorld : IFrameSystem
     private PhysicsWorld(Game game)
     {
         this.game = game;
+
+        // Everything runs on the game's thread, contact hooks included.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         contacts = new ContactTracker(game, world, colliders, this);
         queries = new PhysicsQueries(this, world);
     }
