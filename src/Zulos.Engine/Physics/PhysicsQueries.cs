@@ -32,26 +32,14 @@ internal sealed class PhysicsQueries
     /// <summary>Fills the list with the colliders at the point, nearest (smallest z) first.</summary>
     public void OverlapPointAll(Vector2 point, int layerMask, List<Collider2D> results)
     {
-        physics.SyncTransforms();
-        found.Clear();
-        queryPoint = PhysicsUnits.ToSolver(point);
-        queryMask = layerMask;
-        var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
-        world.ContactManager.BroadPhase.Query(pointReport, ref box);
-        found.Sort(NearestFirst);
+        Collect(point, layerMask);
         results.AddRange(found);
         found.Clear();
     }
 
     public Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
-        physics.SyncTransforms();
-        found.Clear();
-        queryPoint = PhysicsUnits.ToSolver(point);
-        queryMask = layerMask;
-        var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
-        world.ContactManager.BroadPhase.Query(pointReport, ref box);
-        found.Sort(NearestFirst);
+        Collect(point, layerMask);
         var first = found.Count > 0 ? found[0] : null;
         found.Clear();
         return first;
@@ -84,6 +72,17 @@ internal sealed class PhysicsQueries
         var hit = best;
         best = default;
         return hit;
+    }
+
+    private void Collect(Vector2 point, int layerMask)
+    {
+        physics.SyncTransforms();
+        found.Clear();
+        queryPoint = PhysicsUnits.ToSolver(point);
+        queryMask = layerMask;
+        var box = new AABB(queryPoint - new AVector2(1e-4f), queryPoint + new AVector2(1e-4f));
+        world.ContactManager.BroadPhase.Query(pointReport, ref box);
+        found.Sort(NearestFirst);
     }
 
     private static int NearestFirst(Collider2D a, Collider2D b)

@@ -62,6 +62,28 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_copy_of_a_body_with_colliders_has_its_own_body_and_contacts()
+    {
+        var journal = new List<string>();
+        GameObject? copy = null;
+        using var game = TestScenes.Run(_ =>
+        {
+            var food = PhysicsKit.Box("Food", Vector2.Zero, new Vector2(100f, 100f), RigidbodyType2D.Kinematic, trigger: true);
+            PhysicsKit.Log(food, journal).LogStays = false;
+            PhysicsKit.Box("Plate", new Vector2(1000f, 0f), new Vector2(100f, 100f));
+            copy = GameObject.Instantiate(food);
+            copy.Transform.Position = new Vector3(1000f, 0f, 0f);
+        });
+
+        game.Step();
+
+        // The copy's log is a copy of the list, as copies of objects go.
+        Assert.Empty(journal);
+        Assert.Equal(["Food(Clone): enter Plate"], copy!.GetComponent<ContactLog>()!.Journal);
+        Assert.NotSame(copy.GetComponent<Rigidbody2D>()!.Body, GameObject.Find("Food")!.GetComponent<Rigidbody2D>()!.Body);
+    }
+
+    [Fact]
     public void Two_colliders_without_bodies_report_nothing()
     {
         var journal = new List<string>();

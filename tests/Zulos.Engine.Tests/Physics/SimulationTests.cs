@@ -23,6 +23,28 @@ public sealed class SimulationTests
     }
 
     [Fact]
+    public void While_time_stands_still_there_is_no_step_and_no_contact_hook()
+    {
+        var journal = new List<string>();
+        GameObject? box = null;
+        using var game = TestScenes.Run(g =>
+        {
+            g.Time.TimeScale = 0f;
+            box = PhysicsKit.Box("Jar", new Vector2(0f, 100f), new Vector2(50f, 50f), RigidbodyType2D.Dynamic, trigger: true, gravityScale: 250f);
+            PhysicsKit.Log(box, journal);
+            PhysicsKit.Box("Shelf", new Vector2(0f, 100f), new Vector2(50f, 50f));
+        });
+
+        game.RunFrames(5);
+        Assert.Empty(journal);
+        Assert.Equal(100f, box!.Transform.Position.Y);
+
+        game.Game.Time.TimeScale = 1f;
+        game.RunFrames(2);
+        Assert.Equal(["Jar: enter Shelf", "Jar: stay Shelf"], journal);
+    }
+
+    [Fact]
     public void A_falling_body_comes_to_rest_on_a_shelf_and_keeps_its_depth()
     {
         GameObject? box = null;
