@@ -21,5 +21,6 @@ public static class GalleryScene
         GalleryAssetsSection.Build(game);
         SoundSection.Build(new Vector2(0f, -700f));
         AnimationSection.Build();
+        PhysicsSection.Build(game);
     }
 }
