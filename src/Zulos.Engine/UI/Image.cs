@@ -63,6 +63,12 @@ public sealed class Image : Graphic, ISpriteHolder
 
         var color = DrawColor(context, Color);
         var outline = Outline.On(GameObject);
+        if (color.A <= 0f && outline is null)
+        {
+            // A clear image still takes the pointer (a blocker) but draws nothing.
+            return;
+        }
+
         var sprite = Sprite;
         if (sprite is null)
         {

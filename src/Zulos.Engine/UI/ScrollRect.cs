@@ -50,11 +50,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || View is not { } view || !view.ScreenPointToLocalPoint(eventData.Position, eventData.PressCamera, out pointerStart))
+        if (Content is null || View is not { } view || !view.ScreenPointToLocalPoint(eventData.PressPosition, eventData.PressCamera, out pointerStart))
         {
             return;
         }
 
+        // Measured from the press, so the content follows the finger exactly, threshold included.
         contentStart = Content.AnchoredPosition;
         dragging = true;
     }

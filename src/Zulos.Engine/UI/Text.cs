@@ -14,6 +14,9 @@ public sealed class Text : Graphic, ILayoutSize
     private string text = "";
     private bool parsed;
     private LayoutKey arranged;
+    private MeasureKey measured;
+    private Vector2 measuredSize;
+    private int parseCount;
 
     public string Value
     {
@@ -129,6 +132,7 @@ public sealed class Text : Graphic, ILayoutSize
         {
             layout.SetText(text, richText);
             parsed = true;
+            parseCount++;
             arranged = default;
         }
     }
@@ -136,8 +140,14 @@ public sealed class Text : Graphic, ILayoutSize
     private Vector2 MeasureWith(float? wrapWidth)
     {
         EnsureParsed();
-        arranged = default;
-        return layout.Measure(Metrics, FontSize, LineSpacing, wrapWidth);
+        var key = new MeasureKey(Metrics, FontSize, LineSpacing, wrapWidth, parseCount);
+        if (key != measured)
+        {
+            measuredSize = layout.Measure(Metrics, FontSize, LineSpacing, wrapWidth);
+            measured = key;
+        }
+
+        return measuredSize;
     }
 
     private void Arrange(ITextMetrics metrics)
@@ -151,6 +161,8 @@ public sealed class Text : Graphic, ILayoutSize
             arranged = key;
         }
     }
+
+    private readonly record struct MeasureKey(ITextMetrics? Metrics, float FontSize, float LineSpacing, float? WrapWidth, int Parse);
 
     private readonly record struct LayoutKey(
         ITextMetrics? Metrics,
