@@ -176,4 +176,35 @@ public sealed class PointerRoutingTests
 
         Assert.Equal(["front", "back"], clicks);
     }
+
+    [Fact]
+    public void Dragging_a_scroll_view_from_a_button_inside_it_ends_the_press_without_a_click()
+    {
+        var clicks = 0;
+        Button button = null!;
+        RectTransform content = null!;
+        using var game = TestScenes.Run(_ =>
+        {
+            Ui.Camera();
+            var view = Ui.Image("View", Ui.Canvas().Transform, Vector2.Zero, new Vector2(400f, 400f));
+            content = Ui.Element("Content", view.Transform, Vector2.Zero, new Vector2(400f, 1200f));
+            button = Ui.Image("Cell", content.Transform, Vector2.Zero, new Vector2(300f, 300f)).GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => clicks++);
+            view.GameObject.AddComponent<ScrollRect>(s => s.Content = content);
+        });
+
+        game.Press(Ui.Centre);
+        game.Step();
+        Assert.True(button.IsPressed);
+        game.MoveTo(Ui.Centre + new Vector2(0f, 50f));
+        game.Step();
+        Assert.False(button.IsPressed);
+        game.Release();
+        game.Step();
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(50f, content.AnchoredPosition.Y);
+        game.Click(Ui.Centre);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -248,6 +248,17 @@ public sealed class EventSystem : IFrameSystem
         {
             dragging = true;
             data.Dragging = true;
+
+            // A drag taken by something else (a scroll view under a button) ends the press without a click.
+            var press = data.PointerPress;
+            if (pressedRaw is not null && press is not null && press != drag)
+            {
+                Deliver(FindHandler<IPointerUpHandler>(pressedRaw), static (h, d) => h.OnPointerUp(d));
+                pressedRaw = null;
+                clickHandler = null;
+                data.PointerPress = null;
+            }
+
             DeliverOn<IBeginDragHandler>(drag, static (h, d) => h.OnBeginDrag(d));
         }
 
