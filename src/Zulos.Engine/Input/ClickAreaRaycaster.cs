@@ -9,7 +9,6 @@ internal sealed class ClickAreaRaycaster : IPointerRaycaster, IFrameSystem
 {
     private readonly List<ClickArea> areas = new();
     private readonly List<ClickArea> found = new();
-    private readonly Comparison<ClickArea> highestFirst = (a, b) => b.Order.CompareTo(a.Order);
     private readonly Game game;
 
     private ClickAreaRaycaster(Game game)
@@ -44,17 +43,24 @@ internal sealed class ClickAreaRaycaster : IPointerRaycaster, IFrameSystem
             return;
         }
 
+        // Highest order first; of equal orders the one enabled last, as it was placed on top.
         found.Clear();
-        for (var i = 0; i < areas.Count; i++)
+        for (var i = areas.Count - 1; i >= 0; i--)
         {
             var area = areas[i];
-            if (area.Interactable && area.Contains(screenPoint, camera))
+            if (!area.Interactable || !area.Contains(screenPoint, camera))
             {
-                found.Add(area);
+                continue;
             }
-        }
 
-        found.Sort(highestFirst);
+            var at = found.Count;
+            while (at > 0 && found[at - 1].Order < area.Order)
+            {
+                at--;
+            }
+
+            found.Insert(at, area);
+        }
         for (var i = 0; i < found.Count; i++)
         {
             hits.Add(new RaycastHit(found[i].GameObject, camera, 0, found[i].Order, found[i].Transform.Position.Z));

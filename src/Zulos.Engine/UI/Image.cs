@@ -13,6 +13,7 @@ public sealed class Image : Graphic, ISpriteHolder
 {
     private const int RadialStrips = 24;
     private const int RadialCells = 48;
+    private float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
 
@@ -41,8 +42,6 @@ public sealed class Image : Graphic, ISpriteHolder
     /// 0 takes the pointer over the whole rectangle; above 0 only where the sprite's alpha is at least this much.
     /// </summary>
     public float AlphaHitThreshold { get; set; }
-
-    private float fillAmount = 1f;
 
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
@@ -112,7 +111,13 @@ public sealed class Image : Graphic, ISpriteHolder
     private void DrawShape(CanvasDrawContext context, ScreenBox box, Color color, Outline? outline)
     {
         var shape = CornerRadius > 0f ? ShapeKind.RoundedRectangle : ShapeKind.Rectangle;
-        if (Type == ImageType.Filled && FillMethod != FillMethod.Radial360)
+        if (Type == ImageType.Filled && FillMethod == FillMethod.Radial360 && fillAmount < 1f)
+        {
+            DrawRadial(context, null, box, color);
+            return;
+        }
+
+        if (Type == ImageType.Filled)
         {
             box = Crop(box);
         }
@@ -174,10 +179,10 @@ public sealed class Image : Graphic, ISpriteHolder
         };
 
     // A sweep cannot be one rectangle, so it is drawn as strips of the cells the sweep covers.
-    private void DrawRadial(CanvasDrawContext context, Sprite sprite, ScreenBox box, Color color)
+    private void DrawRadial(CanvasDrawContext context, Sprite? sprite, ScreenBox box, Color color)
     {
         var limit = fillAmount * MathF.Tau;
-        var src = sprite.Rect;
+        var src = sprite?.Rect ?? RectangleF.Empty;
         var stripH = box.Height / RadialStrips;
         var cellW = box.Width / RadialCells;
         for (var row = 0; row < RadialStrips; row++)
@@ -208,7 +213,9 @@ public sealed class Image : Graphic, ISpriteHolder
                         src.Y + ((RadialStrips - row - 1) / (float)RadialStrips * src.Height),
                         (col - start) / (float)RadialCells * src.Width,
                         src.Height / RadialStrips);
-                    context.Add(Piece(sprite, x, y, w, stripH, part, color));
+                    context.Add(sprite is null
+                        ? DrawCommand.ForShape(ShapeKind.Rectangle, x, y, w, stripH, color) with { Source = Name }
+                        : Piece(sprite, x, y, w, stripH, part, color));
                     start = -1;
                 }
             }

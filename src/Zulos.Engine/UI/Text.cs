@@ -12,6 +12,7 @@ public sealed class Text : Graphic, ILayoutSize
 {
     private readonly TextLayout layout = new();
     private string text = "";
+    private bool richText = true;
     private bool parsed;
     private LayoutKey arranged;
     private MeasureKey measured;
@@ -56,8 +57,6 @@ public sealed class Text : Graphic, ILayoutSize
             }
         }
     }
-
-    private bool richText = true;
 
     /// <summary>The width of the widest line without wrapping.</summary>
     public float PreferredWidth => MeasureWith(null).X;

@@ -94,4 +94,26 @@ public sealed class CanvasTests
         var panel = game.Drawn("Panel").Single();
         Assert.Equal((ShapeKind.RoundedRectangle, 20f, 6f), (panel.Shape, panel.CornerRadius, panel.OutlineWidth));
     }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, -1f)]
+    public void A_radial_fill_of_a_quarter_covers_the_quarter_after_the_top(bool clockwise, float side)
+    {
+        using var game = TestScenes.Run(_ =>
+        {
+            Ui.Camera();
+            var dial = Ui.Image("Dial", Ui.Canvas().Transform, Vector2.Zero, new Vector2(240f, 240f));
+            dial.Type = ImageType.Filled;
+            dial.FillMethod = FillMethod.Radial360;
+            dial.FillClockwise = clockwise;
+            dial.FillAmount = 0.25f;
+        });
+        game.Step();
+
+        var pieces = game.Drawn("Dial").ToList();
+        var area = pieces.Sum(p => p.Width * p.Height);
+        Assert.Equal(240f * 240f / 4f, area, 240f * 240f * 0.02f);
+        Assert.All(pieces, p => Assert.True(p.Y >= Ui.Centre.Y - 0.01f && (side > 0 ? p.X >= Ui.Centre.X - 0.01f : p.X + p.Width <= Ui.Centre.X + 0.01f)));
+    }
 }
