@@ -1,14 +1,16 @@
 using System.Numerics;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Engine.Input.Pointer;
 
 namespace Zulos.Engine.Input;
 
 /// <summary>
 /// A rectangle (or ellipse) in the world, centred on the object, that reports a click: a press and a release
-/// both inside it. Where areas overlap, the one with the highest order takes the press.
+/// both on it. It takes the pointer through the event system like any world object, so the interface above it
+/// comes first; where areas overlap, the one with the highest order takes the press.
 /// </summary>
-public sealed class ClickArea : Component
+public sealed class ClickArea : Component, IPointerClickHandler
 {
     public Vector2 Size { get; set; } = new(100f, 100f);
 
@@ -37,9 +39,15 @@ public sealed class ClickArea : Component
         return Elliptic ? (dx * dx) + (dy * dy) <= 1f : MathF.Abs(dx) <= 1f && MathF.Abs(dy) <= 1f;
     }
 
-    internal void RaiseClicked() => Clicked?.Invoke(this, EventArgs.Empty);
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (Interactable)
+        {
+            Clicked?.Invoke(this, EventArgs.Empty);
+        }
+    }
 
-    internal override void EngineEnabled() => ClickSystem.For(Game).Add(this);
+    internal override void EngineEnabled() => ClickAreaRaycaster.For(Game).Add(this);
 
-    internal override void EngineDisabled() => ClickSystem.For(Game).Remove(this);
+    internal override void EngineDisabled() => ClickAreaRaycaster.For(Game).Remove(this);
 }

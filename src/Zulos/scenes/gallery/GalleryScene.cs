@@ -22,5 +22,6 @@ public static class GalleryScene
         SoundSection.Build(new Vector2(0f, -700f));
         AnimationSection.Build();
         PhysicsSection.Build(game);
+        InterfaceSection.Build();
     }
 }
