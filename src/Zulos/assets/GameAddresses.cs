@@ -31,9 +31,12 @@ public static class GameAddresses
         return prefix + (icon ? IconPath : "") + folder + Id(id) + (secondLayer ? SecondLayerEnd : PngEnd);
     }
 
-    /// <summary>An outfit's picture by its slot's name; its icon has the icon folder before the slot.</summary>
-    public static string Outfit(string slotName, int id, bool icon = false, string clothesPath = ClothesPath) =>
-        clothesPath + (icon ? IconPath : "") + slotName + "/" + Id(id) + PngEnd;
+    /// <summary>
+    /// An outfit's picture by its slot's name; its icon has the icon folder before the slot, and its second layer
+    /// ends in "_1.png".
+    /// </summary>
+    public static string Outfit(string slotName, int id, bool icon = false, bool secondLayer = false, string clothesPath = ClothesPath) =>
+        clothesPath + (icon ? IconPath : "") + slotName + "/" + Id(id) + (secondLayer ? SecondLayerEnd : PngEnd);
 
     /// <summary>A kitchen ingredient's picture, named after the ingredient.</summary>
     public static string Ingredient(string name) => FoodPath + name + PngEnd;

@@ -33,10 +33,7 @@ public sealed class Inventory : Component
         }
 
         var list = new InventoryItemsList();
-        list.AddBackgrounds();
-        list.AddFurnitures();
-        list.AddFoodItems();
-        list.AddDecoItems();
+        list.AddAll();
         items = list.items;
     }
 

@@ -26,22 +26,7 @@ public sealed class SetOutfit : Component
     public void LoadOutfits()
     {
         var list = new OutfitsItemsList();
-        list.AddBackHair();
-        list.AddBlush();
-        list.AddCoat();
-        list.AddEyes();
-        list.AddEyebrow();
-        list.AddEarrings();
-        list.AddFaceProp();
-        list.AddHair();
-        list.AddMouth();
-        list.AddOutfit();
-        list.AddPants();
-        list.AddPropHair();
-        list.AddPropNeck();
-        list.AddShirt();
-        list.AddShoes();
-        list.AddSocks();
+        list.AddAll();
 
         foreach (var outfit in list.outfits)
         {

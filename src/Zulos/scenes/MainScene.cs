@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zulos.Art;
+using Zulos.Assets;
+using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Outfits;
 using Zulos.Shell;
 
 namespace Zulos.Scenes;
@@ -19,6 +22,12 @@ public static class MainScene
         var gameManager = hub.AddComponent<GameManager>();
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
+        var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
+        gameManager.setOutfit = setOutfit;
+        new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
+        var assets = AssetStore.For(game);
+        GameAssets.RegisterAll(assets);
+        setOutfit.AddressExists = assets.Exists;
         new GameObject("TargetFrames").AddComponent<TargetFrames>();
 
         SceneKit.MainCamera(Palette.Peach);

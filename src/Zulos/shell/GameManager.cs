@@ -1,4 +1,5 @@
 using Zulos.Engine.Core;
+using Zulos.Outfits;
 
 namespace Zulos.Shell;
 
@@ -6,6 +7,7 @@ namespace Zulos.Shell;
 public sealed class GameManager : Component
 {
     public SaveHandler saveHandler = null!;
+    public SetOutfit setOutfit = null!;
 
     public static GameManager? Instance
     {

@@ -28,6 +28,8 @@ public sealed class GameAddressesTests
     {
         Assert.Equal("Assets/Sprites/Clothes/Hair/85.png", GameAddresses.Outfit("Hair", 85));
         Assert.Equal("Assets/Sprites/Clothes/Icons/Hair/85.png", GameAddresses.Outfit("Hair", 85, icon: true));
+        Assert.Equal("Assets/Sprites/Clothes/Coat/7_1.png", GameAddresses.Outfit("Coat", 7, secondLayer: true));
+        Assert.Equal("Custom/Icons/Hair/85.png", GameAddresses.Outfit("Hair", 85, icon: true, clothesPath: "Custom/"));
         Assert.Equal("Assets/Sprites/Food/Tomato.png", GameAddresses.Ingredient("Tomato"));
         Assert.Throws<ArgumentException>(() => GameAddresses.Item(1, "food"));
     }

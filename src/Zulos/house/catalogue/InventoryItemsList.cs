@@ -8,6 +8,15 @@ public sealed partial class InventoryItemsList
 {
     public List<ItemInfo> items = new();
 
+    /// <summary>Every type, in the order that lookups by id alone rely on.</summary>
+    public void AddAll()
+    {
+        AddBackgrounds();
+        AddFurnitures();
+        AddFoodItems();
+        AddDecoItems();
+    }
+
     /// <summary>
     /// Appends one row per id of the groups, in ascending id (an id listed twice gives two rows next to each
     /// other), each offered for the price or the advertisement that lists it and free otherwise.

@@ -12,6 +12,27 @@ public sealed class OutfitsItemsList
 {
     public List<OutfitData> outfits = new();
 
+    /// <summary>Every category, in the order the editor lists them.</summary>
+    public void AddAll()
+    {
+        AddBackHair();
+        AddBlush();
+        AddCoat();
+        AddEyes();
+        AddEyebrow();
+        AddEarrings();
+        AddFaceProp();
+        AddHair();
+        AddMouth();
+        AddOutfit();
+        AddPants();
+        AddPropHair();
+        AddPropNeck();
+        AddShirt();
+        AddShoes();
+        AddSocks();
+    }
+
     public void AddBackHair() => AddCategory(Classes.BackHair, 15);
 
     public void AddBlush() => AddCategory(Classes.Blush, 13);
