@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
 using Zulos.Engine.Core;
+using Zulos.Engine.Input.Pointer;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -54,6 +55,9 @@ public sealed class PhysicsWorld : IFrameSystem
 
         var created = new PhysicsWorld(game);
         game.AddSystem(FramePhase.Physics, created);
+
+        // World objects take the pointer through their colliders, after the interface.
+        EventSystem.For(game).AddRaycaster(created.Raycaster);
         return created;
     }
 
