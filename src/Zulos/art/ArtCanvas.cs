@@ -15,7 +15,10 @@ public sealed class ArtCanvas : IDisposable
     /// <summary>Texture pixels per world unit of most pictures.</summary>
     public const float Fine = 2f;
 
+    private const int StripLength = 256;
+
     private readonly SKBitmap bitmap;
+    private readonly SKBitmap strip = new(new SKImageInfo(1, StripLength, SKColorType.Bgra8888, SKAlphaType.Premul));
     private readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
@@ -29,7 +32,7 @@ public sealed class ArtCanvas : IDisposable
         Width = width;
         Height = height;
         Scale = scale;
-        bitmap = new SKBitmap(new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)), SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap = new SKBitmap(new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)), SKColorType.Bgra8888, SKAlphaType.Premul));
         Canvas = new SKCanvas(bitmap);
         Canvas.Clear(SKColors.Transparent);
         Canvas.Scale(scale);
@@ -63,8 +66,16 @@ public sealed class ArtCanvas : IDisposable
     /// <summary>Fills a path with a gradient from <paramref name="top"/> to <paramref name="bottom"/> over its height.</summary>
     public void FillGradient(SKPath path, Color top, Color bottom)
     {
+        // A one-pixel-wide strip stretched over the path: Skia's own gradient shader costs several times more here.
         var b = path.Bounds;
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom), [Sk(top), Sk(bottom)], SKShaderTileMode.Clamp);
+        for (var y = 0; y < StripLength; y++)
+        {
+            strip.SetPixel(0, y, Sk(Color.Lerp(top, bottom, y / (StripLength - 1f))));
+        }
+
+        using var image = SKImage.FromBitmap(strip);
+        var place = SKMatrix.CreateScale(1f, Math.Max(b.Height, 1e-3f) / StripLength).PostConcat(SKMatrix.CreateTranslation(0f, b.Top));
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), place);
         fill.Shader = shader;
         fill.MaskFilter = null;
         fill.Color = SKColors.White;
@@ -72,14 +83,18 @@ public sealed class ArtCanvas : IDisposable
         fill.Shader = null;
     }
 
-    /// <summary>A radial glow from the colour at the centre to clear at the radius.</summary>
+    /// <summary>A round glow, strongest at the centre and fading out to the radius.</summary>
     public void Glow(float cx, float cy, float radius, Color color)
     {
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), radius, [Sk(color), Sk(color.WithAlpha(0f))], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        fill.MaskFilter = null;
-        Canvas.DrawCircle(cx, cy, radius, fill);
+        // Stacked faint discs: a radial gradient shader costs many times more in this painter.
+        var steps = Math.Clamp((int)(radius * Scale / 6f), 12, 64);
         fill.Shader = null;
+        fill.MaskFilter = null;
+        fill.Color = Sk(color.WithAlpha(MathF.Max(color.A * 1.6f / steps, 2f / 255f)));
+        for (var k = steps; k >= 1; k--)
+        {
+            Canvas.DrawCircle(cx, cy, radius * k / steps, fill);
+        }
     }
 
     /// <summary>The game's one outline: dark, round-jointed, <see cref="Palette.OutlineWidth"/> wide.</summary>
@@ -98,18 +113,27 @@ public sealed class ArtCanvas : IDisposable
         Canvas.DrawPath(path, stroke);
     }
 
-    /// <summary>A soft shadow of the path, dropped a little below it.</summary>
+    /// <summary>
+    /// A soft shadow of the path, dropped a little below it: the path and three ever thinner strokes round it,
+    /// each faint, so the edge fades out in steps too small to see. A true blur costs ten times more here.
+    /// </summary>
     public void Shadow(SKPath path, float drop = 10f, float softness = 7f)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, softness);
-        fill.Shader = null;
-        fill.MaskFilter = blur;
-        fill.Color = Sk(Palette.DropShadow);
+        var layer = Sk(Palette.DropShadow.WithAlpha(Palette.DropShadow.A / 2.5f));
         Canvas.Save();
         Canvas.Translate(0f, drop);
-        Canvas.DrawPath(path, fill);
-        Canvas.Restore();
+        fill.Shader = null;
         fill.MaskFilter = null;
+        fill.Color = layer;
+        Canvas.DrawPath(path, fill);
+        stroke.Color = layer;
+        for (var k = 3; k >= 1; k--)
+        {
+            stroke.StrokeWidth = softness * 2f * k / 3f;
+            Canvas.DrawPath(path, stroke);
+        }
+
+        Canvas.Restore();
     }
 
     /// <summary>
@@ -213,20 +237,31 @@ public sealed class ArtCanvas : IDisposable
     public Texture ToTexture(string name)
     {
         Canvas.Flush();
-        var rgba = new byte[bitmap.Width * bitmap.Height * 4];
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
-        try
+        if (!BitConverter.IsLittleEndian)
         {
-            using var pixmap = bitmap.PeekPixels();
-            if (!pixmap.ReadPixels(info, pin.AddrOfPinnedObject(), info.RowBytes))
-            {
-                throw new InvalidOperationException($"The picture '{name}' could not be read back.");
-            }
+            throw new PlatformNotSupportedException("Pictures are converted for little-endian machines only.");
         }
-        finally
+
+        // The bitmap is blue-green-red (the order Skia paints fastest in here), premultiplied.
+        var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var rgba = new byte[from.Length * 4];
+        var to = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        for (var i = 0; i < from.Length; i++)
         {
-            pin.Free();
+            // Most pixels are clear (left as zeros) or solid (swapped); only edges need dividing.
+            var p = from[i];
+            var a = p >> 24;
+            if (a == 255)
+            {
+                to[i] = (p & 0xFF00FF00u) | ((p >> 16) & 0xFFu) | ((p & 0xFFu) << 16);
+            }
+            else if (a != 0)
+            {
+                var r = Unpremultiply((p >> 16) & 0xFFu, a);
+                var g = Unpremultiply((p >> 8) & 0xFFu, a);
+                var b = Unpremultiply(p & 0xFFu, a);
+                to[i] = (a << 24) | (b << 16) | (g << 8) | r;
+            }
         }
 
         return new Texture(name, bitmap.Width, bitmap.Height, rgba);
@@ -239,9 +274,12 @@ public sealed class ArtCanvas : IDisposable
     {
         fill.Dispose();
         stroke.Dispose();
+        strip.Dispose();
         Canvas.Dispose();
         bitmap.Dispose();
     }
+
+    private static uint Unpremultiply(uint c, uint a) => Math.Min(255u, ((c * 255u) + (a / 2u)) / a);
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -37,4 +37,12 @@ public static class InterfaceArt
             a.Star(x, 119f, 30f, Palette.Gold);
         }
     });
+
+    /// <summary>The loading overlay's card, 640 × 260 units.</summary>
+    public static Sprite LoadingCard() => Pictures.Get("Art/LoadingCard", 680f, 300f, a =>
+    {
+        a.RoundBody(new SKRect(20f, 16f, 660f, 276f), 60f, Palette.Cream);
+        a.Star(70f, 60f, 22f, Palette.Gold);
+        a.Heart(612f, 236f, 40f, Palette.Rose);
+    });
 }

@@ -78,8 +78,8 @@ public static class SceneKit
     public static GameObject LoadingOverlay(string name, string caption)
     {
         var root = new GameObject(name);
-        Shape("Cover", root.Transform, ShapeKind.Rectangle, Vector2.Zero, new Vector2(1080f, 1920f), Palette.Lilac, order: 100, layer: UiLayer);
-        Shape("Card", root.Transform, ShapeKind.RoundedRectangle, new Vector2(0f, 0f), new Vector2(640f, 260f), Palette.Cream, order: 101, radius: 60f, outline: true, layer: UiLayer);
+        Picture("Cover", root.Transform, BackgroundArt.Soft("Art/Background/Loading", Palette.Lilac, Palette.Rose), Vector2.Zero, order: 100, layer: UiLayer);
+        Picture("Card", root.Transform, InterfaceArt.LoadingCard(), new Vector2(0f, -8f), order: 101, layer: UiLayer);
         Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: 102, layer: UiLayer);
         for (var i = 0; i < 3; i++)
         {

@@ -18,5 +18,6 @@ public static class GalleryScene
     {
         SceneKit.MainCamera(Palette.Cream);
         SceneKit.Label("Heading", null, "Gallery", new Vector2(0f, 900f), 56f, Palette.Ink, order: 10);
+        DrawingSection.Build(game);
     }
 }
