@@ -102,10 +102,11 @@ internal sealed class FontBook : IDisposable
         }
 
         loaded = true;
-        var path = FontFiles.Find();
-        if (path is not null)
+        var logger = log ?? Game.CurrentOrNull?.Logger;
+        var codePoints = CodePoints();
+        foreach (var path in FontFiles.Candidates())
         {
-            var candidate = LoadFontEx(path, BaseSize, CodePoints(), CodePoints().Length);
+            var candidate = LoadFontEx(path, BaseSize, codePoints, codePoints.Length);
             if (IsFontValid(candidate) && candidate.Texture.Id != GetFontDefault().Texture.Id)
             {
                 font = candidate;
@@ -114,11 +115,13 @@ internal sealed class FontBook : IDisposable
                 SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return;
             }
+
+            logger?.Warning($"The font file '{path}' could not be read as a TrueType font.");
         }
 
         font = GetFontDefault();
         trueType = false;
-        (log ?? Game.CurrentOrNull?.Logger)?.WarnOnce(NoFontWarning, NoFontWarning);
+        logger?.WarnOnce(NoFontWarning, NoFontWarning);
     }
 
     private static int[] CodePoints()

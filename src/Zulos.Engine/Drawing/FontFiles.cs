@@ -20,10 +20,21 @@ public static class FontFiles
     /// <summary>The bold face is the game's look; the regular one serves when no bold is installed.</summary>
     public static string? Find(bool bold = true)
     {
+        foreach (var path in Candidates(bold))
+        {
+            return path;
+        }
+
+        return null;
+    }
+
+    /// <summary>Every font file to try in turn: the chosen one first, then the installed faces.</summary>
+    public static IEnumerable<string> Candidates(bool bold = true)
+    {
         var chosen = Environment.GetEnvironmentVariable(Variable);
         if (!string.IsNullOrEmpty(chosen) && File.Exists(chosen))
         {
-            return chosen;
+            yield return chosen;
         }
 
         string[] names = bold
@@ -36,11 +47,9 @@ public static class FontFiles
                 var path = Path.Combine(folder, name);
                 if (File.Exists(path))
                 {
-                    return path;
+                    yield return path;
                 }
             }
         }
-
-        return null;
     }
 }
