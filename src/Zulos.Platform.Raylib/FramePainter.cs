@@ -30,6 +30,17 @@ internal sealed class FramePainter : IDisposable
     public void Draw(DrawList frame)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        var commands = frame.Commands;
+
+        // Render textures are made before anything is drawn, as making one switches drawing targets.
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Texture is { IsRenderTarget: true } t)
+            {
+                textures.Target(t);
+            }
+        }
+
         ClearBackground(RaylibColor.Black);
 
         // Clip to the virtual screen so nothing spills into the bars.
@@ -40,7 +51,6 @@ internal sealed class FramePainter : IDisposable
         clips.Reset(x, y, w, h);
         DrawRectangle(x, y, w, h, ColorBytes.From(frame.ClearColor));
         var fit = screen;
-        var commands = frame.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];

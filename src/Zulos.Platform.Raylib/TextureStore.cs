@@ -38,12 +38,18 @@ internal sealed class TextureStore : IDisposable
         return gpu;
     }
 
+    /// <summary>The render texture of a target, made (and cleared) the first time; call it outside any target.</summary>
     public RenderTexture2D Target(Texture texture)
     {
         if (!targets.TryGetValue(texture.Id, out var rt))
         {
             rt = LoadRenderTexture(texture.Width, texture.Height);
             SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+
+            // A new render texture holds whatever the memory held; until a camera films into it, show nothing.
+            BeginTextureMode(rt);
+            ClearBackground(Raylib_cs.Color.Blank);
+            EndTextureMode();
             targets[texture.Id] = rt;
         }
 

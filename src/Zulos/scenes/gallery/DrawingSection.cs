@@ -65,11 +65,11 @@ public static class DrawingSection
     {
         var texture = Texture.RenderTarget("GalleryView", 240, 160);
         var eye = GameObject.Create("FilmingCamera", root);
-        eye.Transform.LocalPosition = new Vector3(SortingCentre, -10f);
+        eye.Transform.LocalPosition = new Vector3(SortingCentre + new Vector2(10f, -10f), -10f);
         eye.AddComponent<Camera>(c =>
         {
             c.TargetTexture = texture;
-            c.OrthographicSize = 110f;
+            c.OrthographicSize = 150f;
             c.BackgroundColor = Palette.Lighter(Palette.Lilac, 0.5f);
         });
         var at = new Vector2(380f, 730f);
