@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
 using static Raylib_cs.Raylib;
@@ -7,134 +8,189 @@ namespace Zulos.Platform.Raylib;
 
 /// <summary>
 /// Draws a frame's commands straight into the window, mapped from the virtual screen. No full-size render
-/// target: under software OpenGL drawing through one costs several times more than drawing direct.
+/// target: under software OpenGL drawing through one costs several times more than drawing direct. Render
+/// targets that cameras film into are drawn first, each with its own mapping.
 /// </summary>
-internal sealed class FramePainter
+internal sealed class FramePainter : IDisposable
 {
-    private const int CornerSegments = 12;
+    private readonly ShapePainter shapes = new();
+    private readonly TextPainter text;
+    private readonly TextureStore textures = new();
+    private readonly ClipStack clips = new();
+    private Texture? target;
+    private int targetClipDepth;
+    private bool premultiplied;
 
-    private readonly EllipseMesh ellipses = new();
-    private readonly TextPainter text = new();
+    public FramePainter(FontBook fonts)
+    {
+        text = new TextPainter(fonts);
+    }
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, which the caller owns.</summary>
     public void Draw(DrawList frame)
     {
-        var fit = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
+        var commands = frame.Commands;
+
+        // Render textures are made before anything is drawn, as making one switches drawing targets.
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Texture is { IsRenderTarget: true } t)
+            {
+                textures.Target(t);
+            }
+        }
+
         ClearBackground(RaylibColor.Black);
 
         // Clip to the virtual screen so nothing spills into the bars.
-        var x = (int)MathF.Round(fit.OffsetX);
-        var y = (int)MathF.Round(fit.OffsetY);
-        var w = (int)MathF.Round(fit.Width);
-        var h = (int)MathF.Round(fit.Height);
-        BeginScissorMode(x, y, w, h);
+        var x = (int)MathF.Round(screen.OffsetX);
+        var y = (int)MathF.Round(screen.OffsetY);
+        var w = (int)MathF.Round(screen.Width);
+        var h = (int)MathF.Round(screen.Height);
+        clips.Reset(x, y, w, h);
         DrawRectangle(x, y, w, h, ColorBytes.From(frame.ClearColor));
-        var commands = frame.Commands;
+        var fit = screen;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (c.Kind == DrawCommandKind.Text)
+            Blend(c.Kind == DrawCommandKind.Sprite);
+            switch (c.Kind)
             {
-                text.Draw(c, fit);
-            }
-            else
-            {
-                DrawShape(c, fit);
+                case DrawCommandKind.Text:
+                    text.Draw(c, fit);
+                    break;
+                case DrawCommandKind.Sprite:
+                    DrawSprite(c, fit);
+                    break;
+                case DrawCommandKind.Line:
+                    DrawLine(c, fit);
+                    break;
+                case DrawCommandKind.PushClip:
+                    clips.Push(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), c.Width * fit.Scale, c.Height * fit.Scale);
+                    break;
+                case DrawCommandKind.PopClip:
+                    clips.Pop();
+                    break;
+                case DrawCommandKind.BeginTarget when c.Texture is { IsRenderTarget: true } t:
+                    EndTarget();
+                    BeginTarget(t, c.Color);
+                    fit = ScreenFit.ForTarget(t.Height);
+                    break;
+                case DrawCommandKind.EndTarget:
+                    EndTarget();
+                    fit = screen;
+                    break;
+                case DrawCommandKind.Shape:
+                    shapes.Draw(c, fit);
+                    break;
             }
         }
 
+        EndTarget();
+        Blend(false);
         EndScissorMode();
     }
 
-    private void DrawShape(in DrawCommand c, in ScreenFit fit)
+    public void Dispose() => textures.Dispose();
+
+    private void BeginTarget(Texture t, Engine.Drawing.Color clear)
     {
-        var w = c.Width * fit.Scale;
-        var h = c.Height * fit.Scale;
-        if (!(w > 0f) || !(h > 0f))
+        var rt = textures.Target(t);
+        targetClipDepth = clips.Depth;
+        EndScissorMode();
+        BeginTextureMode(rt);
+        target = t;
+        ClearBackground(ColorBytes.From(clear));
+        clips.PushRoot(0, 0, t.Width, t.Height);
+        clips.HoldFloor();
+    }
+
+    private void EndTarget()
+    {
+        if (target is null)
         {
             return;
         }
 
-        var rect = new Rectangle(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), w, h);
-        var fill = ColorBytes.From(c.Color);
-        var half = MathF.Min(w, h) / 2f;
+        Blend(false);
+        EndScissorMode();
+        EndTextureMode();
+        target = null;
+        clips.PopTo(targetClipDepth);
+        clips.Apply();
+    }
 
-        // The outline lies inside the shape's bounds and the fill inside the outline, so they never overlap
-        // (a translucent fill does not show the outline through it). Keep a thin outline at least a pixel wide.
-        var outline = c.OutlineWidth > 0f ? MathF.Min(MathF.Max(c.OutlineWidth * fit.Scale, 1f), half) : 0f;
-        var inner = outline > 0f ? new Rectangle(rect.X + outline, rect.Y + outline, w - (2f * outline), h - (2f * outline)) : rect;
-        var stroke = ColorBytes.From(c.OutlineColor);
-        switch (c.Shape)
+    private void DrawSprite(in DrawCommand c, in ScreenFit fit)
+    {
+        var texture = c.Texture;
+        var w = c.Width * fit.Scale;
+        var h = c.Height * fit.Scale;
+        if (texture is null || !(w > 0f) || !(h > 0f) || texture == target)
         {
-            case ShapeKind.Ellipse:
-                DrawEllipseShape(rect, outline, fill, stroke);
-                break;
-            case ShapeKind.RoundedRectangle when c.CornerRadius > 0f:
-                DrawRounded(rect, inner, c.CornerRadius * fit.Scale, outline, fill, stroke);
-                break;
-            default:
-                if (inner.Width > 0f && inner.Height > 0f)
-                {
-                    DrawRectangleRec(inner, fill);
-                }
+            // A target cannot show itself while it is being drawn into.
+            return;
+        }
 
-                if (outline > 0f)
-                {
-                    DrawRectangleLinesEx(rect, outline, stroke);
-                }
+        var gpu = textures.Picture(texture);
+        var sx = c.SourceX;
+        var sy = c.SourceY;
+        var sw = c.SourceWidth;
+        var sh = c.SourceHeight;
+        var flipY = c.FlipY;
+        if (texture.IsRenderTarget)
+        {
+            // Render textures are stored bottom row first.
+            sy = texture.Height - sy - sh;
+            flipY = !flipY;
+        }
 
-                break;
+        var source = new Rectangle(sx, sy, c.FlipX ? -sw : sw, flipY ? -sh : sh);
+        var pivot = new Vector2(c.PivotX * w, (1f - c.PivotY) * h);
+        var dest = new Rectangle(fit.WindowX(c.X) + pivot.X, fit.WindowY(c.Y + c.Height) + pivot.Y, w, h);
+
+        // Premultiplied pictures take a premultiplied tint; raylib turns clockwise with y down.
+        var a = Math.Clamp(c.Color.A, 0f, 1f);
+        var tint = ColorBytes.From(new Engine.Drawing.Color(c.Color.R * a, c.Color.G * a, c.Color.B * a, a));
+        DrawTexturePro(gpu, source, dest, pivot, -c.Rotation, tint);
+    }
+
+    private static void DrawLine(in DrawCommand c, in ScreenFit fit)
+    {
+        var thickness = c.Thickness * fit.Scale;
+        if (!(thickness > 0f))
+        {
+            return;
+        }
+
+        var from = new Vector2(fit.WindowX(c.X), fit.WindowY(c.Y));
+        var to = new Vector2(fit.WindowX(c.EndX), fit.WindowY(c.EndY));
+        var color = ColorBytes.From(c.Color);
+        DrawLineEx(from, to, thickness, color);
+
+        // Round ends join the segments of a line smoothly; a see-through line would show them doubled.
+        if (color.A == 255 && thickness > 2f)
+        {
+            DrawCircleV(from, thickness / 2f, color);
+            DrawCircleV(to, thickness / 2f, color);
         }
     }
 
-    private static void DrawRounded(Rectangle rect, Rectangle inner, float radius, float outline, RaylibColor fill, RaylibColor stroke)
+    private void Blend(bool forPictures)
     {
-        var radiusLimit = MathF.Min(rect.Width, rect.Height) / 2f;
-        radius = MathF.Min(radius, radiusLimit);
-        if (outline <= 0f)
+        if (forPictures == premultiplied)
         {
-            DrawRectangleRounded(rect, Roundness(radius, rect), CornerSegments, fill);
             return;
         }
 
-        // The band is drawn outward from the inner shape, whose corners are the outer ones less the outline.
-        var innerRadius = MathF.Max(radius - outline, 0f);
-        if (inner.Width > 0f && inner.Height > 0f)
+        premultiplied = forPictures;
+        if (forPictures)
         {
-            var roundness = Roundness(innerRadius, inner);
-            DrawRectangleRounded(inner, roundness, CornerSegments, fill);
-            DrawRectangleRoundedLinesEx(inner, roundness, CornerSegments, outline, stroke);
+            BeginBlendMode(BlendMode.AlphaPremultiply);
         }
         else
         {
-            DrawRectangleRounded(rect, Roundness(radius, rect), CornerSegments, stroke);
+            EndBlendMode();
         }
-    }
-
-    private void DrawEllipseShape(Rectangle rect, float outline, RaylibColor fill, RaylibColor stroke)
-    {
-        var rx = rect.Width / 2f;
-        var ry = rect.Height / 2f;
-        var cx = rect.X + rx;
-        var cy = rect.Y + ry;
-        if (outline <= 0f)
-        {
-            ellipses.Fill(cx, cy, rx, ry, fill);
-            return;
-        }
-
-        if (rx > outline && ry > outline)
-        {
-            ellipses.Fill(cx, cy, rx - outline, ry - outline, fill);
-        }
-
-        ellipses.Ring(cx, cy, rx, ry, outline, stroke);
-    }
-
-    /// <summary>raylib's roundness: the corner radius as a share of half the shorter side.</summary>
-    private static float Roundness(float radius, Rectangle r)
-    {
-        var shorter = MathF.Min(r.Width, r.Height);
-        return shorter > 0f ? Math.Clamp(2f * radius / shorter, 0f, 1f) : 0f;
     }
 }

@@ -14,19 +14,24 @@ public sealed class RaylibPlatform : IPlatform
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
-    private readonly FramePainter painter = new();
+    private readonly FontBook fonts;
+    private readonly FramePainter painter;
+    private readonly ScreenReads reads = new();
     private readonly (Key Key, KeyboardKey Raylib)[] keys = KeyMap.Build();
     private bool disposed;
 
-    private RaylibPlatform()
+    private RaylibPlatform(Logger? log)
     {
+        fonts = new FontBook(log);
+        painter = new FramePainter(fonts);
+        Text = new RaylibTextMetrics(fonts);
     }
 
     public string Name => "raylib";
 
     public bool CloseRequested => disposed || WindowShouldClose();
 
-    public ITextMetrics Text { get; } = new RaylibTextMetrics();
+    public ITextMetrics Text { get; }
 
     public IAudioDevice Audio { get; } = RaylibAudioDevice.Open();
 
@@ -69,7 +74,7 @@ public sealed class RaylibPlatform : IPlatform
         SetExitKey(KeyboardKey.Null);
         log?.Info($"Window opened at {GetScreenWidth()} x {GetScreenHeight()}.");
         error = "";
-        return new RaylibPlatform();
+        return new RaylibPlatform(log);
     }
 
     public void SetTargetFrameRate(int framesPerSecond)
@@ -117,11 +122,32 @@ public sealed class RaylibPlatform : IPlatform
         ObjectDisposedException.ThrowIf(disposed, this);
         BeginDrawing();
         painter.Draw(frame);
+        if (!reads.HasPending)
+        {
+            EndDrawing();
+            return;
+        }
+
+        // Read the back buffer before it is swapped away; the batch must reach it first.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
         EndDrawing();
+        try
+        {
+            reads.Deliver(image, ScreenFit.For(GetScreenWidth(), GetScreenHeight()), GetScreenWidth());
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
     }
 
-    public void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done) =>
-        throw new NotSupportedException("Reading the screen back is not available yet.");
+    public void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        reads.Add(x, y, width, height, done);
+    }
 
     public void SaveScreenshot(DrawList frame, string path)
     {
@@ -154,6 +180,8 @@ public sealed class RaylibPlatform : IPlatform
 
         disposed = true;
         Audio.Dispose();
+        painter.Dispose();
+        fonts.Dispose();
         CloseWindow();
     }
 

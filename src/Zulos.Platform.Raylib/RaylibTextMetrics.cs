@@ -3,12 +3,19 @@ using Zulos.Engine.Platform;
 
 namespace Zulos.Platform.Raylib;
 
-/// <summary>Text sizes as the window draws them; until a font is loaded, the same shares as headless.</summary>
+/// <summary>Text sizes as the window draws them: the same font and spacing as the painter.</summary>
 internal sealed class RaylibTextMetrics : ITextMetrics
 {
-    private readonly Zulos.Engine.Hosting.HeadlessTextMetrics fallback = new();
+    private const float LineSpacing = 1.2f;
 
-    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => fallback.Measure(text, fontSize);
+    private readonly FontBook fonts;
 
-    public float LineHeight(float fontSize) => fallback.LineHeight(fontSize);
+    public RaylibTextMetrics(FontBook fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize) => fonts.Measure(text, fontSize);
+
+    public float LineHeight(float fontSize) => fontSize * LineSpacing;
 }

@@ -4,10 +4,10 @@ namespace Zulos.Platform.Raylib;
 
 /// <summary>
 /// Where the 1080 × 1920 virtual screen (origin bottom-left, y up) sits in the window: scaled to fit, centred,
-/// with bars on the two sides that are too long. Window units are raylib's screen units, which its drawing and
+/// with bars on the two sides that are too long (or, inside a render target, its own pixels). Window units are raylib's screen units, which its drawing and
 /// mouse calls share; raylib itself scales them to the framebuffer on high-DPI displays.
 /// </summary>
-internal readonly record struct ScreenFit(float Scale, float OffsetX, float OffsetY)
+internal readonly record struct ScreenFit(float Scale, float OffsetX, float OffsetY, float SpaceHeight = ScreenFit.VirtualHeight)
 {
     public const float VirtualWidth = 1080f;
     public const float VirtualHeight = 1920f;
@@ -28,10 +28,13 @@ internal readonly record struct ScreenFit(float Scale, float OffsetX, float Offs
         return new ScreenFit(scale, (windowWidth - (VirtualWidth * scale)) / 2f, (windowHeight - (VirtualHeight * scale)) / 2f);
     }
 
+    /// <summary>The mapping inside a render target: one of its pixels a unit, y turned down.</summary>
+    public static ScreenFit ForTarget(int height) => new(1f, 0f, 0f, height);
+
     public float WindowX(float x) => OffsetX + (x * Scale);
 
-    public float WindowY(float y) => OffsetY + ((VirtualHeight - y) * Scale);
+    public float WindowY(float y) => OffsetY + ((SpaceHeight - y) * Scale);
 
     public Vector2 ToVirtual(Vector2 window) =>
-        new((window.X - OffsetX) / Scale, VirtualHeight - ((window.Y - OffsetY) / Scale));
+        new((window.X - OffsetX) / Scale, SpaceHeight - ((window.Y - OffsetY) / Scale));
 }

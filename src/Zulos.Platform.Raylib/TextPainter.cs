@@ -1,17 +1,18 @@
 using System.Numerics;
-using System.Text;
 using Zulos.Engine.Drawing;
 using static Raylib_cs.Raylib;
 
 namespace Zulos.Platform.Raylib;
 
-/// <summary>
-/// Draws text commands in raylib's default font. Each text is encoded once into a reused, zero-terminated
-/// UTF-8 buffer shared by the measuring and the drawing call, so a frame of text allocates nothing.
-/// </summary>
+/// <summary>Draws text commands in the font book's font, measured the same way the metrics measure it.</summary>
 internal sealed class TextPainter
 {
-    private byte[] utf8 = new byte[256];
+    private readonly FontBook fonts;
+
+    public TextPainter(FontBook fonts)
+    {
+        this.fonts = fonts;
+    }
 
     public unsafe void Draw(in DrawCommand c, in ScreenFit fit)
     {
@@ -21,21 +22,18 @@ internal sealed class TextPainter
             return;
         }
 
-        var byteCount = Encoding.UTF8.GetByteCount(text);
-        if (utf8.Length < byteCount + 1)
+        var font = fonts.Font;
+        var size = c.FontSize * fit.Scale;
+        var spacing = fonts.Spacing(size);
+        var bytes = fonts.Encode(text, out var count);
+        if (count == 0)
         {
-            utf8 = new byte[Math.Max(byteCount + 1, utf8.Length * 2)];
+            return;
         }
 
-        Encoding.UTF8.GetBytes(text, utf8);
-        utf8[byteCount] = 0;
-
-        var font = GetFontDefault();
-        var size = c.FontSize * fit.Scale;
-        var spacing = size / 10f;
-        fixed (byte* bytes = utf8)
+        fixed (byte* b = bytes)
         {
-            var s = (sbyte*)bytes;
+            var s = (sbyte*)b;
             var width = MeasureTextEx(font, s, size, spacing).X;
 
             // Aligned within the command's box (a zero-wide box makes X the anchor); centred in its height.

@@ -3,32 +3,58 @@ using Zulos.Engine.Core;
 
 namespace Zulos.Engine.Drawing;
 
-/// <summary>An orthographic camera; with a half-height of 960 one world unit is one virtual pixel.</summary>
+/// <summary>
+/// An orthographic camera; with a half-height of 960 one world unit is one virtual pixel. A camera with a
+/// <see cref="TargetTexture"/> films into that texture instead of the screen, and its "screen" is the texture's
+/// pixels (origin bottom-left).
+/// </summary>
 public sealed class Camera : Component
 {
     public const float ScreenWidth = 1080f;
     public const float ScreenHeight = 1920f;
 
-    /// <summary>Half the visible height in world units.</summary>
-    public float OrthographicSize { get; set; } = ScreenHeight / 2f;
+    private float orthographicSize = ScreenHeight / 2f;
+    private Texture? targetTexture;
 
-    public float Aspect => ScreenWidth / ScreenHeight;
+    /// <summary>Half the visible height in world units.</summary>
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set => orthographicSize = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The half-height must be positive.");
+    }
+
+    /// <summary>The render target the camera films into, or null for the screen.</summary>
+    public Texture? TargetTexture
+    {
+        get => targetTexture;
+        set => targetTexture = value is null || value.IsRenderTarget ? value : throw new ArgumentException($"'{value.Name}' is a picture, not a render target.", nameof(value));
+    }
+
+    /// <summary>The width of what the camera draws into, in its pixels.</summary>
+    public float PixelWidth => targetTexture?.Width ?? ScreenWidth;
+
+    public float PixelHeight => targetTexture?.Height ?? ScreenHeight;
+
+    /// <summary>Width over height of the view.</summary>
+    public float Aspect => PixelWidth / PixelHeight;
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>Pixels per world unit.</summary>
-    public float Zoom => ScreenHeight / 2f / OrthographicSize;
+    public float Zoom => PixelHeight / 2f / orthographicSize;
 
     public Vector2 WorldToScreen(Vector3 world)
     {
         var eye = Transform.Position;
-        return new Vector2(((world.X - eye.X) * Zoom) + (ScreenWidth / 2f), ((world.Y - eye.Y) * Zoom) + (ScreenHeight / 2f));
+        var zoom = Zoom;
+        return new Vector2(((world.X - eye.X) * zoom) + (PixelWidth / 2f), ((world.Y - eye.Y) * zoom) + (PixelHeight / 2f));
     }
 
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         var eye = Transform.Position;
-        return new Vector3(((screen.X - (ScreenWidth / 2f)) / Zoom) + eye.X, ((screen.Y - (ScreenHeight / 2f)) / Zoom) + eye.Y, 0f);
+        var zoom = Zoom;
+        return new Vector3(((screen.X - (PixelWidth / 2f)) / zoom) + eye.X, ((screen.Y - (PixelHeight / 2f)) / zoom) + eye.Y, 0f);
     }
 
     internal override void EngineEnabled() => Game.Drawing.AddCamera(this);

@@ -104,4 +104,10 @@ public readonly record struct DrawCommand
         new() { Kind = DrawCommandKind.PushClip, X = x, Y = y, Width = width, Height = height };
 
     public static DrawCommand EndClip() => new() { Kind = DrawCommandKind.PopClip };
+
+    /// <summary>Starts drawing into a render target, cleared to <paramref name="clear"/>; sizes are the target's pixels.</summary>
+    public static DrawCommand ForTarget(Texture target, Color clear) =>
+        new() { Kind = DrawCommandKind.BeginTarget, Texture = target, Width = target.Width, Height = target.Height, Color = clear, Source = target.Name };
+
+    public static DrawCommand EndOfTarget(Texture target) => new() { Kind = DrawCommandKind.EndTarget, Texture = target, Source = target.Name };
 }

@@ -20,8 +20,22 @@ public sealed class DrawSystem
     /// <summary>The last frame's draw list.</summary>
     public DrawList List { get; } = new();
 
-    /// <summary>The first enabled camera.</summary>
-    public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
+    /// <summary>The first enabled camera that films the screen rather than a texture.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                if (cameras[i].TargetTexture is null)
+                {
+                    return cameras[i];
+                }
+            }
+
+            return null;
+        }
+    }
 
     internal void Register(Renderer r)
     {
@@ -52,11 +66,6 @@ public sealed class DrawSystem
         List.Clear();
         var camera = MainCamera;
         List.ClearColor = camera?.BackgroundColor ?? Color.Black;
-        if (camera is null)
-        {
-            return;
-        }
-
         var count = renderers.Count;
         if (sorted.Length < count)
         {
@@ -69,9 +78,37 @@ public sealed class DrawSystem
         }
 
         sorted.AsSpan(0, count).Sort(order);
+
+        // Textures first, so the frame can show what they filmed this frame.
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var target = cameras[c].TargetTexture;
+            if (target is not null)
+            {
+                List.Add(DrawCommand.ForTarget(target, cameras[c].BackgroundColor));
+                DrawAll(cameras[c], count, worldOnly: true);
+                List.Add(DrawCommand.EndOfTarget(target));
+            }
+        }
+
+        if (camera is not null)
+        {
+            DrawAll(camera, count, worldOnly: false);
+        }
+
+        Array.Clear(sorted, 0, count);
+    }
+
+    private void DrawAll(Camera camera, int count, bool worldOnly)
+    {
         for (var i = 0; i < count; i++)
         {
             var r = sorted[i];
+            if (worldOnly && !r.DrawsInWorld)
+            {
+                continue;
+            }
+
             try
             {
                 r.Draw(List, camera);
@@ -81,8 +118,6 @@ public sealed class DrawSystem
                 game.ReportException(e, r);
             }
         }
-
-        Array.Clear(sorted, 0, count);
     }
 
     private void Compact()

@@ -9,6 +9,19 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>The sorting layer by name ("Default", "UI").</summary>
+    public virtual string SortingLayerName
+    {
+        get => SortingLayers.NameOf(SortingLayer);
+        set => SortingLayer = SortingLayers.IndexOf(value);
+    }
+
+    /// <summary>
+    /// Whether the renderer is part of the world, which cameras filming into textures also see; interface drawn
+    /// over the screen says no.
+    /// </summary>
+    public virtual bool DrawsInWorld => true;
+
     internal int DrawSlot { get; set; } = -1;
 
     /// <summary>Adds this renderer's commands, given the camera that films it.</summary>

@@ -130,6 +130,20 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>The names of the sprites drawn on the screen in the last frame, in drawing order (not those drawn into textures).</summary>
+    public IEnumerable<string> DrawnSprites()
+    {
+        var depth = 0;
+        foreach (var c in Game.Drawing.List.Commands)
+        {
+            depth += c.Kind == DrawCommandKind.BeginTarget ? 1 : c.Kind == DrawCommandKind.EndTarget ? -1 : 0;
+            if (depth == 0 && c.Kind == DrawCommandKind.Sprite && c.Source is not null)
+            {
+                yield return c.Source;
+            }
+        }
+    }
+
     public GameObject? Find(string name)
     {
         Game.MakeCurrent();

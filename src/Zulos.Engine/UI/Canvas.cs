@@ -35,7 +35,7 @@ public sealed class Canvas : Renderer
     /// <summary>The distance in front of the camera of a camera canvas.</summary>
     public float PlaneDistance { get; set; } = 100f;
 
-    public string SortingLayerName
+    public override string SortingLayerName
     {
         get => SortingLayers.NameOf(layer);
         set
@@ -44,6 +44,9 @@ public sealed class Canvas : Renderer
             ApplyLayer();
         }
     }
+
+    /// <summary>Cameras filming into a texture see world and world-space canvases, not what lies over the screen.</summary>
+    public override bool DrawsInWorld => renderMode == RenderMode.WorldSpace;
 
     public RectTransform RectTransform => GameObject.RectTransform ?? throw new InvalidOperationException("A canvas needs a rectangle transform.");
 

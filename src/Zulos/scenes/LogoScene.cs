@@ -18,8 +18,10 @@ public static class LogoScene
     private static void Build(Game game)
     {
         SceneKit.MainCamera(Palette.Cream);
-        Mascot.Build(null, new Vector2(0f, 120f), 1f);
-        SceneKit.Label("Title", null, "Zulos", new Vector2(0f, -260f), 150f, Palette.Ink, order: 10);
+        SceneKit.Picture("Background", null, BackgroundArt.Soft("Art/Background/Logo", Palette.Cream, Palette.Peach), Vector2.Zero, order: -100);
+        Mascot.Build(null, new Vector2(0f, 180f), 1f);
+        SceneKit.Picture("TitlePlate", null, InterfaceArt.TitlePlate(), new Vector2(0f, -280f), order: 8);
+        SceneKit.ShadowedLabel("Title", null, "Zulos", new Vector2(0f, -280f), 150f, Palette.Coral, order: 10);
         var logo = new GameObject("LogoScreen");
         logo.AddComponent<CorvanaLogoChangeScene>();
         logo.AddComponent<AudioSource>(a => a.Clip = SoundBank.Get(SoundBank.Logo));

@@ -40,15 +40,13 @@ public static class MainScene
     private static void BuildRoom()
     {
         var room = new GameObject("Room").Transform;
-        SceneKit.Shape("Wall", room, ShapeKind.Rectangle, new Vector2(0f, 300f), new Vector2(1080f, 1320f), Palette.Butter, order: -100);
-        SceneKit.Shape("Stripe", room, ShapeKind.Rectangle, new Vector2(0f, -330f), new Vector2(1080f, 60f), Palette.WoodDark, order: -99);
-        SceneKit.Shape("Floor", room, ShapeKind.Rectangle, new Vector2(0f, -660f), new Vector2(1080f, 600f), Palette.Wood, order: -100);
-        SceneKit.Shape("Window", room, ShapeKind.RoundedRectangle, new Vector2(-220f, 320f), new Vector2(360f, 420f), Palette.Sky, order: -90, radius: 40f, outline: true);
-        SceneKit.Shape("WindowBar", room, ShapeKind.Rectangle, new Vector2(-220f, 320f), new Vector2(12f, 420f), Palette.Outline, order: -89);
-        SceneKit.Shape("Painting", room, ShapeKind.RoundedRectangle, new Vector2(280f, 380f), new Vector2(240f, 180f), Palette.Lilac, order: -90, radius: 20f, outline: true);
-        SceneKit.Shape("Rug", room, ShapeKind.Ellipse, new Vector2(0f, -640f), new Vector2(760f, 240f), Palette.Rose, order: -80, outline: true);
-        SceneKit.Shape("PlantPot", room, ShapeKind.RoundedRectangle, new Vector2(380f, -300f), new Vector2(120f, 140f), Palette.Coral, order: -70, radius: 20f, outline: true);
-        SceneKit.Shape("Plant", room, ShapeKind.Ellipse, new Vector2(380f, -170f), new Vector2(200f, 200f), Palette.Leaf, order: -71, outline: true);
-        Mascot.Build(room, new Vector2(0f, -480f), 0.55f);
+        SceneKit.Picture("Wall", room, RoomArt.Wall(), new Vector2(0f, 300f), order: -100);
+        SceneKit.Picture("Floor", room, RoomArt.Floor(), new Vector2(0f, -660f), order: -100);
+        SceneKit.Picture("Window", room, RoomArt.Window(), new Vector2(-220f, 330f), order: -90);
+        SceneKit.Picture("Painting", room, RoomArt.Painting(), new Vector2(280f, 420f), order: -90);
+        SceneKit.Picture("Rug", room, RoomArt.Rug(), new Vector2(0f, -640f), order: -80);
+        SceneKit.Picture("Lamp", room, RoomArt.Lamp(), new Vector2(-400f, -430f), order: -72);
+        SceneKit.Picture("Plant", room, RoomArt.Plant(), new Vector2(380f, -420f), order: -70);
+        Mascot.Build(room, new Vector2(0f, -480f), 0.55f, order: -60);
     }
 }

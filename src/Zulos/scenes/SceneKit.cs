@@ -38,6 +38,28 @@ public static class SceneKit
         });
     }
 
+    /// <summary>A painted picture at a place, drawn by sorting order on a layer.</summary>
+    public static SpriteRenderer Picture(string name, Transform? parent, Sprite sprite, Vector2 position, int order = 0, float scale = 1f, int layer = 0)
+    {
+        var go = GameObject.Create(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0f);
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+            r.SortingLayer = layer;
+        });
+    }
+
+    /// <summary>A label with a dark copy just behind and below it, so big lettering stands out.</summary>
+    public static TextRenderer ShadowedLabel(string name, Transform? parent, string text, Vector2 position, float fontSize, Color color, int order = 0, int layer = 0)
+    {
+        var drop = fontSize * 0.05f;
+        Label(name + "Shadow", parent, text, position + new Vector2(drop, -drop), fontSize, Palette.Outline, order - 1, layer);
+        return Label(name, parent, text, position, fontSize, color, order, layer);
+    }
+
     public static TextRenderer Label(string name, Transform? parent, string text, Vector2 position, float fontSize, Color color, int order = 0, int layer = 0)
     {
         var go = GameObject.Create(name, parent);
@@ -56,8 +78,8 @@ public static class SceneKit
     public static GameObject LoadingOverlay(string name, string caption)
     {
         var root = new GameObject(name);
-        Shape("Cover", root.Transform, ShapeKind.Rectangle, Vector2.Zero, new Vector2(1080f, 1920f), Palette.Lilac, order: 100, layer: UiLayer);
-        Shape("Card", root.Transform, ShapeKind.RoundedRectangle, new Vector2(0f, 0f), new Vector2(640f, 260f), Palette.Cream, order: 101, radius: 60f, outline: true, layer: UiLayer);
+        Picture("Cover", root.Transform, BackgroundArt.Soft("Art/Background/Loading", Palette.Lilac, Palette.Rose), Vector2.Zero, order: 100, layer: UiLayer);
+        Picture("Card", root.Transform, InterfaceArt.LoadingCard(), new Vector2(0f, -8f), order: 101, layer: UiLayer);
         Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: 102, layer: UiLayer);
         for (var i = 0; i < 3; i++)
         {

@@ -176,7 +176,7 @@ public sealed class ContactTests
         var seen = new List<(int Frame, bool Released)>();
         using var game = TestScenes.Run(_ =>
         {
-            new GameObject("Camera").AddComponent<Drawing.Camera>();
+            new GameObject("Camera").AddComponent<Zulos.Engine.Drawing.Camera>();
             var food = PhysicsKit.Box("Food", Vector2.Zero, new Vector2(100f, 100f), RigidbodyType2D.Kinematic, trigger: true);
             food.AddComponent<ReleaseProbe>(p => p.Seen = seen);
             PhysicsKit.Box("Character", Vector2.Zero, new Vector2(100f, 100f), layer: 7);

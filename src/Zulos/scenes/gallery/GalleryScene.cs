@@ -23,5 +23,6 @@ public static class GalleryScene
         AnimationSection.Build();
         PhysicsSection.Build(game);
         InterfaceSection.Build();
+        DrawingSection.Build(game);
     }
 }

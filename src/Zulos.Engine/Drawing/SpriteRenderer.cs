@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Zulos.Engine.Drawing;
+
+/// <summary>
+/// Draws a sprite placed by its pivot at the object's position, scaled, rotated about z and mirrored by a half
+/// turn about y (or a negative x scale, or <see cref="FlipX"/>: every mirror turns about the pivot).
+/// </summary>
+public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The tint the sprite's pixels are multiplied by.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+
+    /// <summary>The drawn quad's extent in world units; empty at the position without a sprite.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var p = Transform.Position;
+            var centre = new Vector2(p.X, p.Y);
+            if (Sprite is null)
+            {
+                return new Bounds(centre, centre);
+            }
+
+            var q = Quad();
+            var (sin, cos) = MathF.SinCos(q.Degrees * (MathF.PI / 180f));
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var i = 0; i < 4; i++)
+            {
+                var x = ((i & 1) == 0 ? -q.PivotX : 1f - q.PivotX) * q.Width;
+                var y = ((i & 2) == 0 ? -q.PivotY : 1f - q.PivotY) * q.Height;
+                var corner = centre + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
+                min = Vector2.Min(min, corner);
+                max = Vector2.Max(max, corner);
+            }
+
+            return new Bounds(min, max);
+        }
+    }
+
+    public override void Draw(DrawList list, Camera camera)
+    {
+        var sprite = Sprite;
+        if (sprite is null)
+        {
+            return;
+        }
+
+        var q = Quad();
+        var zoom = camera.Zoom;
+        var w = q.Width * zoom;
+        var h = q.Height * zoom;
+        var at = camera.WorldToScreen(Transform.Position);
+        list.Add(DrawCommand.ForSprite(sprite, at.X - (q.PivotX * w), at.Y - (q.PivotY * h), w, h, Color) with
+        {
+            PivotX = q.PivotX,
+            PivotY = q.PivotY,
+            Rotation = q.Degrees,
+            FlipX = q.MirrorX,
+            FlipY = q.MirrorY,
+            Layer = SortingLayer,
+            Order = SortingOrder,
+        });
+    }
+
+    /// <summary>The quad's world size, its pivot after the mirrors and its rotation.</summary>
+    private Placement Quad()
+    {
+        var sprite = Sprite!;
+        var scale = Transform.LossyScale;
+        var angles = Transform.EulerAngles;
+        var turned = MathF.Cos(angles.Y * (MathF.PI / 180f)) < 0f;
+        var mirrorX = FlipX ^ (scale.X < 0f) ^ turned;
+        var mirrorY = FlipY ^ (scale.Y < 0f);
+
+        // The turn about y comes after the turn about z, so a mirrored object turns the other way.
+        var degrees = turned ? -angles.Z : angles.Z;
+        var size = sprite.Size;
+        return new Placement(
+            size.X * MathF.Abs(scale.X),
+            size.Y * MathF.Abs(scale.Y),
+            mirrorX ? 1f - sprite.Pivot.X : sprite.Pivot.X,
+            mirrorY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y,
+            degrees,
+            mirrorX,
+            mirrorY);
+    }
+
+    private readonly record struct Placement(float Width, float Height, float PivotX, float PivotY, float Degrees, bool MirrorX, bool MirrorY);
+}

@@ -1,0 +1,14 @@
+namespace Zulos.Art;
+
+/// <summary>The simple pictograms buttons and menus show.</summary>
+public enum ArtIcon
+{
+    Gear,
+    Home,
+    Shirt,
+    Fork,
+    Gamepad,
+    Check,
+    Cross,
+    Arrow,
+}
