@@ -75,6 +75,6 @@ public sealed class WorldPointerTests
 
         blocker.SetActive(false);
         game.Click(Centre);
-        Assert.Contains(journal, j => j.StartsWith("click", StringComparison.Ordinal));
+        Assert.Contains("Box.click", journal);
     }
 }
