@@ -3,6 +3,7 @@ using Zulos.Art;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Shell;
+using Zulos.Shell.Localisation;
 
 namespace Zulos.Scenes;
 
@@ -17,6 +18,7 @@ public static class MainScene
     {
         var hub = new GameObject("GameManager");
         var gameManager = hub.AddComponent<GameManager>();
+        new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         new GameObject("TargetFrames").AddComponent<TargetFrames>();
