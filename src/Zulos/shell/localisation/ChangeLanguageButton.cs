@@ -1,5 +1,4 @@
 using Zulos.Engine.Core;
-using Zulos.Engine.Input;
 
 namespace Zulos.Shell.Localisation;
 
@@ -8,14 +7,7 @@ public sealed class ChangeLanguageButton : Component
 {
     public TranslationHandler.Translations language;
 
-    protected override void OnStart()
-    {
-        var button = GetComponent<ClickArea>();
-        if (button.IsAlive())
-        {
-            button.Clicked += (_, _) => OnClick();
-        }
-    }
+    protected override void OnStart() => ButtonClicks.ListenOnOwnObject(this, OnClick);
 
     public void OnClick() => TranslationHandler.Instance.OrNull()?.SetCurrentLanguage(language);
 }

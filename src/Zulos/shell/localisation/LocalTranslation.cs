@@ -10,11 +10,9 @@ public sealed class LocalTranslation : Component
     public string spanish = "";
     public string italian = "";
 
-    private TranslationHandler? handler;
-
     protected override void OnCreate()
     {
-        handler = TranslationHandler.Instance;
+        var handler = TranslationHandler.Instance;
         if (handler.IsAlive())
         {
             handler.onTranslationUpdated += Instance_onTranslationUpdated;
@@ -22,15 +20,6 @@ public sealed class LocalTranslation : Component
     }
 
     protected override void OnEnabled() => ShowText();
-
-    protected override void OnDestroyed()
-    {
-        // A label removed with its window must not be written to by later announcements.
-        if (handler.IsAlive())
-        {
-            handler.onTranslationUpdated -= Instance_onTranslationUpdated;
-        }
-    }
 
     private void Instance_onTranslationUpdated(object? sender, TranslationHandler.Translations e) => ShowText();
 
@@ -43,22 +32,13 @@ public sealed class LocalTranslation : Component
             return;
         }
 
-        switch (current.currentTranslation)
+        label.Text = current.currentTranslation switch
         {
-            case TranslationHandler.Translations.English:
-                label.Text = english;
-                break;
-            case TranslationHandler.Translations.Portuguese:
-                label.Text = portuguese;
-                break;
-            case TranslationHandler.Translations.Spanish:
-                label.Text = spanish;
-                break;
-            case TranslationHandler.Translations.Italian:
-                label.Text = italian;
-                break;
-            default:
-                break;
-        }
+            TranslationHandler.Translations.English => english,
+            TranslationHandler.Translations.Portuguese => portuguese,
+            TranslationHandler.Translations.Spanish => spanish,
+            TranslationHandler.Translations.Italian => italian,
+            _ => label.Text,
+        };
     }
 }

@@ -1,5 +1,4 @@
 using Zulos.Engine.Core;
-using Zulos.Engine.Input;
 
 namespace Zulos.Shell.Localisation;
 
@@ -11,14 +10,7 @@ public sealed class PlaySceneTranslationButton : Component
 {
     public TranslationHandler.Translations translation;
 
-    protected override void OnStart()
-    {
-        var button = GetComponent<ClickArea>();
-        if (button.IsAlive())
-        {
-            button.Clicked += (_, _) => OnClick();
-        }
-    }
+    protected override void OnStart() => ButtonClicks.ListenOnOwnObject(this, OnClick);
 
     public void OnClick() => Game.Settings.SetString(PrefsKeyNames.currentLanguage, translation.ToString());
 }

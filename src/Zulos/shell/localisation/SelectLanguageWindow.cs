@@ -31,10 +31,10 @@ public sealed class SelectLanguageWindow : Component
             handler.onTranslationUpdated += Instance_onTranslationUpdated;
         }
 
-        Wire(englishButton, TranslationHandler.Translations.English);
-        Wire(portugueseButton, TranslationHandler.Translations.Portuguese);
-        Wire(spanishButton, TranslationHandler.Translations.Spanish);
-        Wire(italianButton, TranslationHandler.Translations.Italian);
+        ButtonClicks.Listen(englishButton, () => SetLanguage(TranslationHandler.Translations.English));
+        ButtonClicks.Listen(portugueseButton, () => SetLanguage(TranslationHandler.Translations.Portuguese));
+        ButtonClicks.Listen(spanishButton, () => SetLanguage(TranslationHandler.Translations.Spanish));
+        ButtonClicks.Listen(italianButton, () => SetLanguage(TranslationHandler.Translations.Italian));
     }
 
     public void SetLanguage(TranslationHandler.Translations l)
@@ -48,14 +48,6 @@ public sealed class SelectLanguageWindow : Component
         handler.SetCurrentLanguage(l);
         // A language whose table could not be loaded is never announced; the buttons must not stay locked then.
         SetButtonsInteractable(!handler.IsUpdatePending);
-    }
-
-    private void Wire(ClickArea button, TranslationHandler.Translations language)
-    {
-        if (button.IsAlive())
-        {
-            button.Clicked += (_, _) => SetLanguage(language);
-        }
     }
 
     private void Instance_onTranslationUpdated(object? sender, TranslationHandler.Translations e)
