@@ -6,6 +6,7 @@ using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Outfits;
 using Zulos.Shell;
+using Zulos.Shell.Localisation;
 
 namespace Zulos.Scenes;
 
@@ -20,6 +21,7 @@ public static class MainScene
     {
         var hub = new GameObject("GameManager");
         var gameManager = hub.AddComponent<GameManager>();
+        new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();

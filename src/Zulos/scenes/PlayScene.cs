@@ -37,5 +37,6 @@ public static class PlayScene
             a.Elliptic = true;
         });
         area.Clicked += (_, _) => playButton.ChanToScene(MainSceneIndex);
+        PlaySceneLanguageButtons.Build();
     }
 }
