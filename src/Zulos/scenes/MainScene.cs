@@ -20,6 +20,7 @@ public static class MainScene
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         new GameObject("TargetFrames").AddComponent<TargetFrames>();
+        SoundObjects.Build();
 
         SceneKit.MainCamera(Palette.Peach);
         BuildRoom();
