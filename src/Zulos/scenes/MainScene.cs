@@ -31,6 +31,7 @@ public static class MainScene
         GameAssets.RegisterAll(assets);
         setOutfit.AddressExists = assets.Exists;
         new GameObject("TargetFrames").AddComponent<TargetFrames>();
+        SoundObjects.Build();
 
         SceneKit.MainCamera(Palette.Peach);
         BuildRoom();
