@@ -9,7 +9,7 @@ public sealed class ChangePlaceButton : Component
 {
     public PlacesHandler.Places placeToChange;
 
-    protected override void OnStart() => GetComponent<Button>()?.OnClick.AddListener(ChangePlace);
+    protected override void OnStart() => GetComponent<Button>().OrNull()?.OnClick.AddListener(ChangePlace);
 
     public void ChangePlace() => GameManager.Instance!.changePlaces.ChangePlace(placeToChange);
 }

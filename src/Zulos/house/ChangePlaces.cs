@@ -92,7 +92,7 @@ public sealed class ChangePlaces : Component
         }
 
         var camera = Game.Drawing.MainCamera;
-        if (camera is null)
+        if (!camera.IsAlive())
         {
             return;
         }

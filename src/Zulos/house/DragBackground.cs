@@ -28,7 +28,7 @@ public sealed class DragBackground : Component, IDragHandler
         }
 
         cameraLimiter = Game.Drawing.MainCamera.OrNull()?.GetComponent<CameraLimiter>();
-        if (cameraLimiter is null)
+        if (!cameraLimiter.IsAlive())
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed class LocationMovementLimiter : Component
     {
         var picture = background.OrNull()?.GetComponent<SpriteRenderer>();
         var camera = Game.Drawing.MainCamera;
-        if (picture is null || camera is null)
+        if (!picture.IsAlive() || !camera.IsAlive())
         {
             return;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zulos.Engine.Drawing;
 using Zulos.House;
 using Zulos.Scenes;
 
@@ -18,6 +19,11 @@ public sealed class PlaceSwitchTests
         var house = scene.Changer.GetPlaceInfo(PlacesHandler.Places.House)!.cameraLimitersSO!;
         Assert.Equal((new Vector2(-1150f, 900f), new Vector2(-325f, 145f), true), (house.MinMaxX, house.MinMaxY, house.blockY));
         Assert.True(scene.Limiter.lockY);
+
+        // Panned to either side (vertical is locked at 0) the view meets the picture's edge and stays inside it.
+        var picture = scene.Bounds.background!.GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.Equal((-1150f - 540f, 900f + 540f), (picture.Min.X, picture.Max.X));
+        Assert.True(picture.Min.Y <= -960f && picture.Max.Y >= 960f, $"The picture spans y {picture.Min.Y}..{picture.Max.Y}.");
     }
 
     [Fact]
