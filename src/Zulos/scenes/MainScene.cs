@@ -34,7 +34,7 @@ public static class MainScene
         SoundObjects.Build();
 
         SceneKit.MainCamera(Palette.Peach);
-        BuildRoom();
+        PlaceObjects.Build(gameManager);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l => l.loadingScreen = overlay);

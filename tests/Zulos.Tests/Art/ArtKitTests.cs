@@ -93,6 +93,6 @@ public sealed class ArtKitTests
         using var main = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
         main.RunUntil(() => main.Find("LoadingScreen") is null, 300);
         main.Step();
-        Assert.Equal(["Art/Room/Wall", "Art/Room/Floor", "Art/Room/Window", "Art/Room/Painting", "Art/Room/Rug", "Art/Room/Lamp", "Art/Room/Plant", MascotArt.Name], main.DrawnSprites());
+        Assert.Equal(["Art/Places/House", "HouseButton", "ParkButton"], main.DrawnSprites());
     }
 }
