@@ -42,6 +42,9 @@ public sealed partial class SaveHandler : Component
     private string? loadFailure;
     private System.Threading.Tasks.Task<bool>? pendingWrite;
 
+    /// <summary>A save is being written in the background.</summary>
+    internal bool IsWriting => pendingWrite is not null;
+
     protected override void OnCreate()
     {
         saveFile = new SaveFile(Game.PersistentDataPath);
