@@ -58,6 +58,16 @@ public sealed class LoadingScreen : Component
             caption.Text = texts[0];
         }
 
+        // The dots say the game is still loading; it is not.
+        for (var i = 0; i < loadingScreen.Transform.ChildCount; i++)
+        {
+            var child = loadingScreen.Transform.GetChild(i).GameObject;
+            if (child.Name.StartsWith("Dot", StringComparison.Ordinal))
+            {
+                child.SetActive(false);
+            }
+        }
+
         for (var i = 1; i < texts.Count; i++)
         {
             var text = texts[i];
