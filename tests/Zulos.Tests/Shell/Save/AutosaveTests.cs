@@ -23,6 +23,7 @@ public sealed class AutosaveTests : IDisposable
             Assert.Contains("[warning] Save file does not exists", game.LogLines);
             Assert.True(Saves.tamagosLoaded);
             Assert.Null(Saves.loadedSave);
+            Assert.True(game.Game.Settings.HasKey("saveId"));
 
             // 5 s of game time on the timer, then 0.5 s of real time before the record is built.
             game.RunFrames(FramesOf(5.5) - 3);
@@ -34,6 +35,9 @@ public sealed class AutosaveTests : IDisposable
             Assert.False(run.Saved()!.isSaveUpdatedToRooms);
             Assert.Same(Saves.loadedSave!.roomsItems, Rooms.rooms);
             Assert.False(File.Exists(run.TempPath));
+            var saveId = game.Game.Settings.GetInt("saveId");
+            game.RunFrames(3);
+            Assert.Equal(saveId, game.Game.Settings.GetInt("saveId"));
 
             // Every save of this run says the same; the next start's say otherwise.
             RunToNextSave(game);

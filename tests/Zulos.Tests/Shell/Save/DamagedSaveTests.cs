@@ -78,5 +78,29 @@ public sealed class DamagedSaveTests : IDisposable
         var drawn = game.DrawnTexts().ToList();
         Assert.All(message, line => Assert.Contains(line, drawn));
         Assert.DoesNotContain("Loading...", drawn);
+        Assert.Null(game.Find("Dot1"));
+    }
+
+    [Fact]
+    public void A_save_the_disk_refuses_is_not_announced_and_the_next_autosave_tries_again()
+    {
+        // A folder where the save file belongs makes every move over it fail.
+        Directory.CreateDirectory(run.SavePath);
+        using var game = run.Start();
+        var announced = 0;
+        Saves.onGameSaveEvent += (_, _) => announced++;
+        RunToReady(game);
+
+        game.RunFor(SaveHandler.TIME_BETWEEN_SAVES + SaveHandler.SAVE_DELAY + 0.2);
+        RunUntil(game, () => !Saves.IsWriting);
+        Assert.Equal(0, announced);
+        Assert.DoesNotContain("[info] GAME SAVED!", game.LogLines);
+        Assert.Contains(game.LogLines, l => l.StartsWith("[error] ", StringComparison.Ordinal) && l.Contains(run.SavePath, StringComparison.Ordinal));
+        Assert.False(game.Game.Settings.HasKey("gameTime"));
+
+        Directory.Delete(run.SavePath);
+        RunToNextSave(game);
+        Assert.Equal(1, announced);
+        Assert.NotNull(run.Saved());
     }
 }
