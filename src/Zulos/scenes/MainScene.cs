@@ -26,6 +26,7 @@ public static class MainScene
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
         gameManager.setOutfit = setOutfit;
+        SaveObjects.Build(gameManager, saveHandler);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
         var assets = AssetStore.For(game);
         GameAssets.RegisterAll(assets);
@@ -37,7 +38,11 @@ public static class MainScene
         PlaceObjects.Build(gameManager);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
-        new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l => l.loadingScreen = overlay);
+        new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l =>
+        {
+            l.loadingScreen = overlay;
+            l.caption = overlay.Transform.Find("Caption")?.GameObject.GetComponent<TextRenderer>();
+        });
     }
 
     private static void BuildRoom()

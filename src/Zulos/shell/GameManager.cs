@@ -31,11 +31,41 @@ public sealed class GameManager : Component
         set => Singleton<GameManager>.Set(value);
     }
 
+    // Played time. Counted in double: a float stops advancing by single frames after a few days of play.
+    private double playedSeconds;
+
+    /// <summary>The played time in seconds: real time while the main scene runs, kept after every save.</summary>
+    public float GameTime
+    {
+        get => (float)playedSeconds;
+        set => playedSeconds = value;
+    }
+
+    public float GetPlayedHours() => GameTime / 3600f;
+
+    public void SaveHandler_onGameSaveEvent(object? sender, EventArgs e) =>
+        Game.Settings.SetFloat(PrefsKeyNames.gameTime, GameTime);
+
     protected override void OnCreate()
     {
         if (!Instance.IsAlive())
         {
             Instance = this;
         }
+
+        if (Game.Settings.HasKey(PrefsKeyNames.gameTime))
+        {
+            GameTime = Game.Settings.GetFloat(PrefsKeyNames.gameTime);
+        }
     }
+
+    protected override void OnStart()
+    {
+        if (saveHandler.IsAlive())
+        {
+            saveHandler.onGameSaveEvent += SaveHandler_onGameSaveEvent;
+        }
+    }
+
+    protected override void OnUpdate() => playedSeconds += Time.UnscaledDeltaTime;
 }

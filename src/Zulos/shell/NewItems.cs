@@ -27,9 +27,29 @@ public sealed class NewItems : Component
         {
             instance = this;
         }
+
+        if (saveHandler.IsAlive())
+        {
+            saveHandler.onGameLoadedEvent += SaveHandler_onGameLoadedEvent;
+        }
     }
 
     protected override void OnStart() => SetNewItems();
+
+    /// <summary>The saved markers replace the table only when the save was written by this version.</summary>
+    public void SaveHandler_onGameLoadedEvent(object? sender, EventArgs e)
+    {
+        var loadedSave = saveHandler.OrNull()?.loadedSave;
+        if (loadedSave is null)
+        {
+            return;
+        }
+
+        if (VersionChecker.Instance?.CheckVersionMatch(loadedSave.currentVersion, newItemsStrcut.version) == true)
+        {
+            newItemsStrcut = loadedSave.newItems;
+        }
+    }
 
     public void SetNewItems() => newItemsStrcut = NewItemsTable.Create(Game.Version);
 

@@ -4,18 +4,168 @@ using Zulos.Engine.Timing;
 
 namespace Zulos.Shell;
 
-/// <summary>Restores the saved game after the main scene has settled and announces that the game is ready.</summary>
+/// <summary>
+/// Keeps the game in the save file: restores it 1.5 s after the main scene starts, announces that the game is ready,
+/// and from then on saves every 5 s of game time. The text is built on the game thread and written in the
+/// background, so a save never stalls a frame. A save file that cannot be read is never written over in that run.
+/// </summary>
 public sealed partial class SaveHandler : Component
 {
     public const float LOAD_DELAY = 1.5f;
+    public const float TIME_BETWEEN_SAVES = 5f;
+    public const float SAVE_DELAY = 0.5f;
 
+    public string path = "";
+    public string tempSavePath = "";
+    public string tempPath = "";
+    public string saveName = SaveFile.SAVE_NAME;
+    public string tempSaveName = SaveFile.TEMP_SAVE_NAME;
+    public bool gameLoaded;
+    public bool tamagosLoaded;
+    public float timeToSave;
+
+    /// <summary>The game is ready: the saved game has been restored, or there was none.</summary>
     public event EventHandler? onGameLoadedEvent;
 
-    protected override void OnStart() => StartRoutine(LoadGame());
+    /// <summary>A save has been written.</summary>
+    public event EventHandler? onGameSaveEvent;
 
-    private IEnumerator LoadGame()
+    public Save? loadedSave;
+    public bool isSaveUpdatedToRooms;
+
+    /// <summary>The save file could not be read; the text names the file and what is wrong with it.</summary>
+    public event EventHandler<string>? onGameLoadFailed;
+
+    internal SaveFile saveFile = null!;
+
+    // Set when the save file did not read: from then on nothing in this run writes over it.
+    private string? loadFailure;
+    private System.Threading.Tasks.Task<bool>? pendingWrite;
+
+    /// <summary>A save is being written in the background.</summary>
+    internal bool IsWriting => pendingWrite is not null;
+
+    protected override void OnCreate()
+    {
+        saveFile = new SaveFile(Game.PersistentDataPath);
+        tempPath = saveFile.tempPath;
+        tempSavePath = saveFile.tempSavePath;
+        path = saveFile.path;
+    }
+
+    protected override void OnStart() => LoadGame();
+
+    protected override void OnUpdate()
+    {
+        if (!gameLoaded || !tamagosLoaded || loadFailure is not null)
+        {
+            return;
+        }
+
+        timeToSave += Time.DeltaTime;
+        if (timeToSave >= TIME_BETWEEN_SAVES)
+        {
+            timeToSave = 0f;
+            SaveGame();
+        }
+    }
+
+    public void SaveGame()
+    {
+        if (loadFailure is not null)
+        {
+            Log.Warning($"Nothing is saved: {loadFailure}");
+            return;
+        }
+
+        StartRoutine(SaveData());
+    }
+
+    public void LoadGame() => StartRoutine(LoadData());
+
+    public IEnumerator LoadData()
     {
         yield return new WaitForSecondsRealtime(LOAD_DELAY);
+        // A write still running would look like an unfinished save to the recovery below.
+        while (pendingWrite is not null)
+        {
+            yield return null;
+        }
+
+        saveFile.RecoverInterruptedSave();
+        if (!File.Exists(path))
+        {
+            tamagosLoaded = true;
+            Log.Warning("Save file does not exists");
+        }
+        else
+        {
+            var save = SaveFile.Read(path, out var problem);
+            if (save is null)
+            {
+                FailLoad(problem);
+                yield break;
+            }
+
+            Restore(save);
+            Log.Info("Loaded the save!");
+        }
+
         onGameLoadedEvent?.Invoke(this, EventArgs.Empty);
+        gameLoaded = true;
+        yield return null;
+    }
+
+    public IEnumerator SaveData()
+    {
+        yield return new WaitForSecondsRealtime(SAVE_DELAY);
+        // One write at a time; a save that waited is built from the state after the earlier one.
+        while (pendingWrite is not null)
+        {
+            yield return null;
+        }
+
+        if (loadFailure is not null)
+        {
+            yield break;
+        }
+
+        var save = BuildSave();
+        var content = SaveFile.ToBytes(save);
+        var file = saveFile;
+        var write = System.Threading.Tasks.Task.Run(() => file.Write(content));
+        pendingWrite = write;
+        do
+        {
+            yield return null;
+        }
+        while (!write.IsCompleted);
+
+        pendingWrite = null;
+        if (!write.IsCompletedSuccessfully)
+        {
+            Log.Error($"The game could not be saved to {path} ({write.Exception?.GetBaseException().Message}).");
+            yield break;
+        }
+
+        if (!write.Result)
+        {
+            // The file has said what went wrong; the next autosave tries again.
+            yield break;
+        }
+
+        loadedSave = save;
+        Log.Info("GAME SAVED!");
+        // The hours away count from the last save.
+        TimeBetweenPlay.instance?.StoreSaveTime();
+        yield return null;
+        onGameSaveEvent?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void FailLoad(string problem)
+    {
+        loadFailure = $"The save file {path} cannot be read ({problem}); it is kept untouched and nothing is saved in this run.";
+        Log.Error(loadFailure);
+        onGameLoadFailed?.Invoke(this, loadFailure);
     }
 }

@@ -37,10 +37,21 @@ public sealed class SaveFile
         Directory.CreateDirectory(tempPath);
     }
 
+    /// <summary>Called between the flushed temporary file and the move over the save file (for tests).</summary>
+    internal Action? BeforeReplace { get; set; }
+
+    /// <summary>The save's text as it is written, UTF-8 without a byte-order mark.</summary>
+    public static byte[] ToBytes(Save save) => utf8NoBom.GetBytes(JsonRecords.Serialize(save));
+
     /// <summary>Writes the save; false, with an error in the log, when the disk refused (the last save stays whole).</summary>
-    public bool Write(Save save)
+    public bool Write(Save save) => Write(ToBytes(save));
+
+    /// <summary>
+    /// Writes a save's bytes (<see cref="ToBytes"/>); safe away from the game thread, one write at a time. False,
+    /// with an error in the log, when the disk refused (the last save stays whole).
+    /// </summary>
+    public bool Write(byte[] content)
     {
-        byte[] content = utf8NoBom.GetBytes(JsonRecords.Serialize(save));
         try
         {
             Directory.CreateDirectory(tempPath);
@@ -52,6 +63,7 @@ public sealed class SaveFile
             log?.Error($"The game could not be saved to {tempSavePath} ({e.Message}); {path} is unchanged.");
             return false;
         }
+        BeforeReplace?.Invoke();
         try
         {
             File.Move(tempSavePath, path, overwrite: true);

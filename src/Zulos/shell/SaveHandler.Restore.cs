@@ -1,0 +1,161 @@
+using Zulos.Engine.Core;
+using Zulos.House;
+using Zulos.Outfits;
+using Zulos.Progression;
+
+namespace Zulos.Shell;
+
+public sealed partial class SaveHandler
+{
+    public void UpdateOldSave(List<HouseItemsStruct> items)
+    {
+        var roomsHandler = RoomsHandler;
+        if (loadedSave is not null && !loadedSave.isSaveUpdatedToRooms && items.Count > 0 && roomsHandler is not null)
+        {
+            if (loadedSave.roomsItems.Count == 0)
+            {
+                loadedSave.roomsItems = roomsHandler.rooms;
+            }
+
+            var rooms = loadedSave.roomsItems;
+            for (var i = 0; i < rooms.Count; i++)
+            {
+                if (rooms[i].room == HouseRoomsHandler.HouseRooms.LivingRoom)
+                {
+                    var room = rooms[i];
+                    room.backgroundId = loadedSave.backgroundID;
+                    room.items = items;
+                    rooms[i] = room;
+                }
+            }
+
+            foreach (var tamago in loadedSave.tamagos)
+            {
+                if (tamago.isActive)
+                {
+                    roomsHandler.roomResidents?.EnableTamago(tamago.tamagoID, true);
+                    roomsHandler.AddTamagoToRoom(tamago.tamagoID);
+                }
+            }
+        }
+
+        isSaveUpdatedToRooms = true;
+    }
+
+    /// <summary>The loaded room list itself replaces the rooms, unless it holds none.</summary>
+    public void UpdateRooms(List<RoomItems> rooms)
+    {
+        var roomsHandler = RoomsHandler;
+        if (rooms.Count > 0 && roomsHandler is not null)
+        {
+            roomsHandler.rooms = rooms;
+        }
+    }
+
+    public void SetInitialRoom()
+    {
+        var roomsHandler = RoomsHandler;
+        if (loadedSave is null || roomsHandler is null)
+        {
+            return;
+        }
+
+        foreach (var room in loadedSave.roomsItems)
+        {
+            if (room.room == HouseRoomsHandler.HouseRooms.LivingRoom)
+            {
+                roomsHandler.ChangeRoom(HouseRoomsHandler.HouseRooms.LivingRoom);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Every owned row gets amount 1, whatever it had when saved.</summary>
+    public void SetUnlockedItem(List<ItemInfoStructUnlocked> itemInfoStructUnlockeds)
+    {
+        var inventory = Inventory.instance;
+        if (inventory is null)
+        {
+            return;
+        }
+
+        foreach (var item in itemInfoStructUnlockeds)
+        {
+            inventory.SetItemAmmmount(item.itemID, item.type, 1);
+        }
+    }
+
+    /// <summary>Marks the bought outfits without announcing purchases: restoring them is not buying them again.</summary>
+    public void SetOufits(List<OutfitUnlockedStruct> outfitUnlockedStructs)
+    {
+        var setOutfit = GameManager.Instance?.setOutfit.OrNull();
+        if (setOutfit is null)
+        {
+            return;
+        }
+
+        foreach (var outfit in outfitUnlockedStructs)
+        {
+            setOutfit.UnlockOutfit(new OutfitData { id = outfit.outfitID, category = outfit.category }, notify: false);
+        }
+    }
+
+    /// <summary>Puts back the day's progress by position; on a new day every task starts over.</summary>
+    public void SetTasks(List<TaskSaveStruct> tasksDone)
+    {
+        var tasksHandler = TasksHandler.instance;
+        if (tasksHandler is null)
+        {
+            return;
+        }
+
+        if (TimeBetweenPlay.instance?.isNewDay == true)
+        {
+            tasksHandler.ResetTasksCounter();
+            return;
+        }
+
+        if (tasksDone.Count == 0)
+        {
+            return;
+        }
+
+        var selected = tasksHandler.selectedTasks;
+        foreach (var saved in tasksDone)
+        {
+            if (saved.taskId < 0 || saved.taskId >= selected.Count)
+            {
+                break;
+            }
+
+            selected[saved.taskId].SetTaskCounter(saved.timesDone);
+            selected[saved.taskId].taskStruct.isClaimed = saved.isClaimed;
+        }
+
+        tasksHandler.FireTasksLoaded();
+    }
+
+    private HouseRoomsHandler? RoomsHandler => GameManager.Instance?.houseRoomsHandler.OrNull();
+
+    private void Restore(Save save)
+    {
+        loadedSave = save;
+        var charactersRestoring = false;
+        RestoreCharacters(save, ref charactersRestoring);
+        if (!charactersRestoring)
+        {
+            tamagosLoaded = true;
+        }
+
+        UpdateOldSave(save.houseItems);
+        UpdateRooms(save.roomsItems);
+        SetInitialRoom();
+        SetUnlockedItem(save.itemsUnlocked);
+        SetOufits(save.outfitsUnlocked);
+        SetTasks(save.tasks);
+    }
+
+    // The coins, the characters and their slots are restored by the characters' part of the handler, which also
+    // sets tamagosLoaded once every character is back; it says so through charactersRestoring.
+    partial void RestoreCharacters(Save save, ref bool charactersRestoring);
+}
