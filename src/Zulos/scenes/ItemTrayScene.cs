@@ -42,7 +42,7 @@ public static class ItemTrayScene
         {
             var at = new Vector2(((i % Columns) - ((Columns - 1) / 2f)) * Cell, 700f - ((i / Columns) * Cell));
             SceneKit.Picture("Icon " + i, null, ItemArt.Icon(rows[i]), at, order: 1);
-            SceneKit.Label("Caption " + i, null, rows[i].itemType + " " + rows[i].itemID, at + new Vector2(0f, -92f), 22f, Palette.Ink, order: 2);
+            SceneKit.Label("Caption " + i, null, rows[i].itemType + " " + rows[i].itemID, at + new Vector2(0f, -92f), 20f, Palette.Ink, order: 2);
         }
     }
 }

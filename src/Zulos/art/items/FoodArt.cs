@@ -75,9 +75,9 @@ public static class FoodArt
         p.Poly([8f, 86f, 92f, 86f, 92f, 44f, 8f, 62f], sponge, shadow: true);
         p.Poly([8f, 62f, 92f, 44f, 92f, 34f, 8f, 52f], icing);
         using var layer = new SKPath();
-        layer.MoveTo(14f, 74f);
-        layer.LineTo(88f, 66f);
-        p.Art.Stroke(layer, icing, 6f);
+        layer.MoveTo(16f, 74f);
+        layer.LineTo(84f, 67f);
+        p.Art.Stroke(layer, icing, 5f);
         p.Circle(74f, 34f, 10f, Palette.Berry);
     }
 
@@ -141,10 +141,29 @@ public static class FoodArt
 
     private static void Sandwich(ItemPen p)
     {
-        p.Poly([6f, 82f, 94f, 82f, 50f, 20f], C.Dough, shadow: true);
-        var filling = p.Pick(1, [Palette.Leaf, Palette.Coral, Palette.Butter, Palette.Rose]);
-        p.Poly([12f, 78f, 88f, 78f, 86f, 70f, 14f, 70f], filling, shine: false);
-        p.Poly([10f, 70f, 90f, 70f, 50f, 14f], Palette.Lighter(C.Dough, 0.4f));
+        if (p.Rand(2) < 0.5f)
+        {
+            // A burger: bun, patty, lettuce, bun with seeds.
+            p.Rect(12f, 72f, 88f, 94f, 11f, C.Dough, shadow: true);
+            p.Rect(6f, 54f, 94f, 76f, 11f, C.Chocolate, shine: false);
+            p.Poly([4f, 44f, 96f, 44f, 92f, 58f, 78f, 52f, 64f, 60f, 50f, 52f, 36f, 60f, 22f, 52f, 8f, 58f], Palette.Leaf, shine: false);
+            using var top = new SKPath();
+            top.MoveTo(8f, 46f);
+            top.CubicTo(10f, -2f, 90f, -2f, 92f, 46f);
+            top.Close();
+            p.Body(top, C.Dough);
+            p.Dot(34f, 24f, 3.5f, Palette.Cream);
+            p.Dot(52f, 16f, 3.5f, Palette.Cream);
+            p.Dot(66f, 28f, 3.5f, Palette.Cream);
+            return;
+        }
+
+        // A sandwich cut corner to corner, the fillings showing.
+        p.Poly([8f, 88f, 92f, 88f, 92f, 14f], C.Dough, shadow: true);
+        p.Poly([18f, 84f, 88f, 84f, 88f, 26f], Palette.Lighter(C.Dough, 0.6f), shine: false);
+        var filling = p.Pick(1, [Palette.Coral, Palette.Rose, Palette.Butter]);
+        p.Poly([30f, 80f, 84f, 80f, 84f, 36f], filling, shine: false);
+        p.Poly([44f, 78f, 84f, 78f, 84f, 46f], Palette.Leaf, shine: false);
     }
 
     private static void Pizza(ItemPen p)

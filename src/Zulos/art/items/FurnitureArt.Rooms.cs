@@ -309,14 +309,15 @@ public static partial class FurnitureArt
                 p.Rect(w - 80f, 40f, w - 56f, 56f, 6f, C.Metals[1]);
                 break;
             case 2:
-                // A sink on a cabinet, a mirror above.
-                p.Oval(w / 2f - 60f, 0f, (w / 2f) + 60f, 80f, C.Glass);
+                // A sink: a basin on a cabinet, a tap over it.
                 p.Rect(40f, 130f, w - 40f, h - 10f, 16f, colour, shadow: true);
                 p.Dot(w / 2f - 20f, 170f, 6f, Palette.Outline);
                 p.Dot(w / 2f + 20f, 170f, 6f, Palette.Outline);
-                p.Rod(w / 2f, 120f, w / 2f, 90f, 10f, C.Metals[1]);
-                p.Rod(w / 2f, 90f, w / 2f + 24f, 96f, 10f, C.Metals[1]);
-                p.Rect(20f, 110f, w - 20f, 146f, 18f, white);
+                p.Rod(w / 2f, 110f, w / 2f, 70f, 12f, C.Metals[1]);
+                p.Rod(w / 2f, 70f, w / 2f + 36f, 80f, 12f, C.Metals[1]);
+                p.Circle(w / 2f - 30f, 96f, 10f, Palette.Coral);
+                p.Oval(10f, 100f, w - 10f, 150f, white, shadow: true);
+                p.Oval(50f, 108f, w - 50f, 134f, Palette.Sky, shine: false);
                 break;
             default:
                 // A tall mirror in a frame.

@@ -151,12 +151,12 @@ public static partial class FurnitureArt
         if (blanket)
         {
             // The blanket over the mattress, from under the pillow to the foot, folded back at the top.
-            p.Rect(110f, 118f, w - 12f, h - 50f, 26f, cover, shadow: true);
-            p.Rect(110f, 118f, 170f, h - 50f, 22f, Palette.Lighter(cover, 0.45f), shine: false);
+            p.Rect(120f, 112f, w - 30f, h - 44f, 26f, cover, shadow: true);
+            p.Rect(120f, 112f, 180f, h - 44f, 22f, Palette.Lighter(cover, 0.45f), shine: false);
             switch (p.Pick(4, 3))
             {
                 case 0:
-                    for (var x = 196f; x < w - 30f; x += 44f)
+                    for (var x = 206f; x < w - 50f; x += 44f)
                     {
                         p.Dot(x, 170f, 8f, Palette.Lighter(cover, 0.6f));
                         p.Dot(x + 22f, 206f, 8f, Palette.Lighter(cover, 0.6f));
@@ -164,14 +164,14 @@ public static partial class FurnitureArt
 
                     break;
                 case 1:
-                    for (var x = 200f; x < w - 30f; x += 50f)
+                    for (var x = 220f; x < w - 40f; x += 50f)
                     {
-                        p.Ink(x, 126f, x, h - 58f, 0.5f);
+                        p.Ink(x, 120f, x, h - 52f, 0.5f);
                     }
 
                     break;
                 default:
-                    p.Art.Heart((170f + w) / 2f, 186f, 48f, Palette.Lighter(cover, 0.5f));
+                    p.Art.Heart((150f + w) / 2f, 186f, 48f, Palette.Lighter(cover, 0.5f));
                     break;
             }
 

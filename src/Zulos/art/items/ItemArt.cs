@@ -18,9 +18,12 @@ public static class ItemArt
 
     private const float Margin = 14f;
     private const float PictureOutline = Palette.OutlineWidth;
+
+    // Food is the smallest piece in a room; the full weight would swallow its layers.
+    private const float FoodOutline = Palette.OutlineWidth * 0.75f;
     private const float IconOutline = 5f;
 
-    /// <summary>Gives every catalogue row's picture, icon and (for beds) second layer its painter.</summary>
+    /// <summary>Gives every catalogue row's picture, icon and (for beds) second layer its painter, where none is set yet.</summary>
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
@@ -33,12 +36,21 @@ public static class ItemArt
             }
 
             var row = item;
-            store.Register(GameAddresses.Item(item.itemID, type), () => Picture(row));
-            store.Register(GameAddresses.Item(item.itemID, type, icon: true), () => Icon(row));
+            Add(store, GameAddresses.Item(item.itemID, type), () => Picture(row));
+            Add(store, GameAddresses.Item(item.itemID, type, icon: true), () => Icon(row));
             if (IsBed(item))
             {
-                store.Register(GameAddresses.Item(item.itemID, type, secondLayer: true), () => Picture(row, secondLayer: true));
+                Add(store, GameAddresses.Item(item.itemID, type, secondLayer: true), () => Picture(row, secondLayer: true));
             }
+        }
+    }
+
+    // A painter set before (a test's, a family's own) is kept; a repeated row finds its id already given.
+    private static void Add(AssetStore store, string address, Func<Sprite> painter)
+    {
+        if (!store.Exists(address))
+        {
+            GameAddresses.Register(store, address, painter);
         }
     }
 
@@ -58,7 +70,7 @@ public static class ItemArt
         var size = SizeOf(item);
         using var canvas = new ArtCanvas(size.X + (Margin * 2f), size.Y + (Margin * 2f), PixelsPerUnit(item));
         canvas.Canvas.Translate(Margin, Margin);
-        Draw(new ItemPen(canvas, item.itemID, (int)item.itemType, 1f, PictureOutline), item, size, secondLayer);
+        Draw(new ItemPen(canvas, item.itemID, (int)item.itemType, 1f, item.itemType == Types.Food ? FoodOutline : PictureOutline), item, size, secondLayer);
         return canvas.ToSprite(name);
     }
 

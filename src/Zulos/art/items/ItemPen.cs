@@ -50,7 +50,23 @@ public sealed class ItemPen
             Art.Shadow(path, line * 1.1f, line * 0.8f);
         }
 
-        Art.Body(path, color, shadow: false, outline: false, shine: shine);
+        // Flat layers in place of gradients: a piece has dozens of parts, and gradients cost most of its time.
+        var b = path.Bounds;
+        Art.Fill(path, Palette.Lighter(color, 0.18f));
+        Art.Canvas.Save();
+        Art.Canvas.ClipPath(path, antialias: true);
+        using (var lower = ArtShapes.Rounded(new SKRect(b.Left - 1f, b.Top + (b.Height * 0.55f), b.Right + 1f, b.Bottom + 1f), 0f))
+        {
+            Art.Fill(lower, Palette.Darker(color, 0.06f));
+        }
+
+        if (shine)
+        {
+            using var gloss = ArtShapes.Ellipse(new SKRect(b.Left + (b.Width * 0.14f), b.Top + (b.Height * 0.08f), b.Left + (b.Width * 0.6f), b.Top + (b.Height * 0.3f)));
+            Art.Fill(gloss, Palette.White.WithAlpha(0.4f));
+        }
+
+        Art.Canvas.Restore();
         Art.Outline(path, line);
     }
 

@@ -58,6 +58,21 @@ public static class RoomBackgroundArt
         using var back = ArtShapes.Rounded(new SKRect(0f, 0f, Width, FloorTop), 0f);
         a.FillGradient(back, Palette.Lighter(wall, 0.35f), wall);
         Wallpaper(a, id % 5, pattern.WithAlpha(0.75f));
+        if (id / 2 % 2 == 1)
+        {
+            // A panelled lower wall under a rail.
+            using var dado = ArtShapes.Rounded(new SKRect(0f, FloorTop * 0.62f, Width, FloorTop), 0f);
+            a.Fill(dado, Palette.Lighter(floor, 0.55f));
+            for (var x = 80f; x < Width - 200f; x += 380f)
+            {
+                using var panel = ArtShapes.Rounded(new SKRect(x, (FloorTop * 0.62f) + 90f, x + 300f, FloorTop - 90f), 30f);
+                a.Stroke(panel, Palette.Lighter(floor, 0.25f), 16f);
+            }
+
+            using var rail = ArtShapes.Rounded(new SKRect(-20f, (FloorTop * 0.62f) - 24f, Width + 20f, (FloorTop * 0.62f) + 24f), 12f);
+            a.Body(rail, Palette.Lighter(floor, 0.3f), shadow: false, shine: false);
+        }
+
         Floor(a, id % 3, floor);
         using var skirting = ArtShapes.Rounded(new SKRect(-20f, FloorTop - 40f, Width + 20f, FloorTop + 30f), 14f);
         a.Body(skirting, Palette.Lighter(floor, 0.5f), shadow: false, shine: false);
