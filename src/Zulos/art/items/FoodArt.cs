@@ -158,12 +158,25 @@ public static class FoodArt
             return;
         }
 
-        // A sandwich cut corner to corner, the fillings showing.
-        p.Poly([8f, 88f, 92f, 88f, 92f, 14f], C.Dough, shadow: true);
-        p.Poly([18f, 84f, 88f, 84f, 88f, 26f], Palette.Lighter(C.Dough, 0.6f), shine: false);
-        var filling = p.Pick(1, [Palette.Coral, Palette.Rose, Palette.Butter]);
-        p.Poly([30f, 80f, 84f, 80f, 84f, 36f], filling, shine: false);
-        p.Poly([44f, 78f, 84f, 78f, 84f, 46f], Palette.Leaf, shine: false);
+        // A slice of toast with a pat of butter or a spread of jam.
+        using var slice = new SKPath();
+        slice.MoveTo(14f, 92f);
+        slice.LineTo(14f, 40f);
+        slice.CubicTo(-2f, 6f, 102f, 6f, 86f, 40f);
+        slice.LineTo(86f, 92f);
+        slice.Close();
+        p.Body(slice, Palette.Darker(C.Dough, 0.05f), shadow: true);
+        using var crumb = ArtShapes.Rounded(new SKRect(26f, 34f, 74f, 82f), 14f);
+        p.Flat(crumb, Palette.Lighter(C.Dough, 0.55f));
+        if (p.Rand(1) < 0.5f)
+        {
+            p.Rect(38f, 46f, 62f, 64f, 5f, Palette.Butter);
+        }
+        else
+        {
+            using var jam = ArtShapes.Rounded(new SKRect(32f, 42f, 68f, 72f), 12f);
+            p.Flat(jam, p.Pick(2, [Palette.Berry, Color.FromHex("B56AC4"), Color.FromHex("FFA630")]));
+        }
     }
 
     private static void Pizza(ItemPen p)
