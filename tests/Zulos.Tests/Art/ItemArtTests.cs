@@ -118,10 +118,10 @@ public sealed class ItemArtTests
     }
 
     [Theory]
-    [InlineData(Types.Food, 6.0)]
-    [InlineData(Types.Furniture, 12.0)]
-    [InlineData(Types.Deco, 8.0)]
-    [InlineData(Types.Background, 30.0)]
+    [InlineData(Types.Food, 15.0)]
+    [InlineData(Types.Furniture, 15.0)]
+    [InlineData(Types.Deco, 15.0)]
+    [InlineData(Types.Background, 40.0)]
     public void Painting_a_picture_and_its_icon_stays_a_few_milliseconds(Types type, double bound)
     {
         var rows = GameAssets.CatalogueItems().Where(r => r.itemType == type).Where((_, k) => k % 3 == 0).Take(12).ToList();
@@ -134,7 +134,7 @@ public sealed class ItemArtTests
         }
 
         var each = clock.Elapsed.TotalMilliseconds / (rows.Count * 2);
-        // Loose: test machines vary and run other tests at once.
-        Assert.True(each < bound * 3, $"{type}: {each:F1} ms a picture.");
+        // Loose, a few times what one picture takes: test machines vary and run other tests at once.
+        Assert.True(each < bound, $"{type}: {each:F1} ms a picture.");
     }
 }
