@@ -121,7 +121,7 @@ public static partial class FurnitureArt
                     var x = 50f + (i * ((w - 100f) / 4f));
                     var y = p.Between(10 + i, 40f, 90f);
                     p.Rod(x, y, x, 150f, 6f, Palette.Leaf);
-                    Flower(p, x, y, 26f, p.Pick(20 + i, C.Fabrics));
+                    Flower(p, x, y, 40f, p.Pick(20 + i, C.Fabrics));
                 }
 
                 p.Rect(10f, 140f, w - 10f, h - 10f, 18f, wood, shadow: true);
@@ -159,16 +159,18 @@ public static partial class FurnitureArt
             case 0:
                 // A bookcase with rows of books.
                 p.Rect(0f, 0f, w, h, 16f, paint, shadow: true);
+                var shelf = (h - 26f) / 3f;
                 for (var row = 0; row < 3; row++)
                 {
-                    var y0 = 20f + (row * 104f);
-                    p.Rect(18f, y0, w - 18f, y0 + 90f, 8f, Palette.Darker(paint, 0.25f), shine: false);
+                    var y0 = 20f + (row * shelf);
+                    var y1 = y0 + shelf - 12f;
+                    p.Rect(18f, y0, w - 18f, y1, 8f, Palette.Darker(paint, 0.25f), shine: false);
                     var x = 26f;
                     for (var b = 0; x < w - 50f; b++)
                     {
                         var bw = p.Between(30 + (row * 9) + b, 18f, 30f);
                         var top = y0 + p.Between(60 + (row * 9) + b, 8f, 26f);
-                        p.Rect(x, top, x + bw, y0 + 90f, 4f, C.Fabrics[(b + row + p.Id) % C.Fabrics.Count], shine: false);
+                        p.Rect(x, top, x + bw, y1, 4f, C.Fabrics[(b + row + p.Id) % C.Fabrics.Count], shine: false);
                         x += bw + 2f;
                     }
                 }
@@ -188,11 +190,12 @@ public static partial class FurnitureArt
                 // A chest of drawers.
                 p.Rect(0f, 40f, w, h - 20f, 20f, paint, shadow: true);
                 Legs(p, 14f, w - 14f, h - 30f, h, 22f, wood);
+                var drawer = (h - 110f) / 4f;
                 for (var i = 0; i < 4; i++)
                 {
-                    var y = 60f + (i * 62f);
-                    p.Rect(20f, y, w - 20f, y + 50f, 12f, Palette.Lighter(paint, 0.25f), shine: false);
-                    p.Circle(w / 2f, y + 25f, 8f, Palette.Gold, shine: false);
+                    var y = 60f + (i * drawer);
+                    p.Rect(20f, y, w - 20f, y + drawer - 12f, 12f, Palette.Lighter(paint, 0.25f), shine: false);
+                    p.Circle(w / 2f, y + ((drawer - 12f) / 2f), 8f, Palette.Gold, shine: false);
                 }
 
                 p.Oval(w / 2f - 40f, 0f, (w / 2f) + 10f, 44f, p.Pick(4, C.Fabrics));

@@ -14,7 +14,20 @@ public static partial class FurnitureArt
     public static Vector2 Size(ItemInfo item)
     {
         var id = item.itemID;
-        return item.subTypeFurniture switch
+        var size = BaseSize(item.subTypeFurniture, id);
+
+        // Tables, chairs and cupboards come a little wider or narrower, taller or lower, by id.
+        if (item.subTypeFurniture is Sub.Surface or Sub.Seat or Sub.General)
+        {
+            var family = (int)Inventory.ItemTypes.Furniture;
+            size *= new Vector2(0.9f + (0.2f * ItemPen.Rand(id, family, 90)), 0.92f + (0.16f * ItemPen.Rand(id, family, 91)));
+        }
+
+        return size;
+    }
+
+    private static Vector2 BaseSize(Sub subType, int id) =>
+        subType switch
         {
             Sub.Surface => id % 4 == 3 ? new Vector2(360f, 220f) : new Vector2(300f, 200f),
             Sub.Seat => id % 4 == 2 ? new Vector2(420f, 240f) : new Vector2(220f, 260f),
@@ -25,7 +38,6 @@ public static partial class FurnitureArt
             Sub.Construction => id % 5 == 0 ? new Vector2(360f, 200f) : new Vector2(240f, 360f),
             _ => new Vector2(300f, 260f),
         };
-    }
 
     public static void Draw(ItemPen p, ItemInfo item, float w, float h, bool secondLayer)
     {

@@ -27,7 +27,12 @@ public sealed class ItemPen
     public float Line => line;
 
     /// <summary>The same number for the same id and salt, spread over [0, 1).</summary>
-    public float Rand(int salt)
+    public float Rand(int salt) => Hash(seed, salt);
+
+    /// <summary>What <see cref="Rand"/> gives for an id of a family, for sizes chosen before a pen exists.</summary>
+    public static float Rand(int id, int family, int salt) => Hash((id * 7919) + (family * 104729), salt);
+
+    private static float Hash(int seed, int salt)
     {
         var h = (uint)(seed + (salt * 374761393));
         h = (h ^ (h >> 15)) * 2246822519u;
