@@ -70,7 +70,8 @@ public static class ItemArt
         var size = SizeOf(item);
         using var canvas = new ArtCanvas(size.X + (Margin * 2f), size.Y + (Margin * 2f), PixelsPerUnit(item));
         canvas.Canvas.Translate(Margin, Margin);
-        Draw(new ItemPen(canvas, item.itemID, (int)item.itemType, 1f, item.itemType == Types.Food ? FoodOutline : PictureOutline), item, size, secondLayer);
+        using var pen = new ItemPen(canvas, item.itemID, (int)item.itemType, 1f, item.itemType == Types.Food ? FoodOutline : PictureOutline);
+        Draw(pen, item, size, secondLayer);
         return canvas.ToSprite(name);
     }
 
@@ -92,7 +93,7 @@ public static class ItemArt
         var fit = room / MathF.Max(size.X, size.Y);
         canvas.Canvas.Translate((IconSize - (size.X * fit)) / 2f, (IconSize - (size.Y * fit)) / 2f);
         canvas.Canvas.Scale(fit);
-        var pen = new ItemPen(canvas, item.itemID, (int)item.itemType, fit, IconOutline);
+        using var pen = new ItemPen(canvas, item.itemID, (int)item.itemType, fit, IconOutline);
         Draw(pen, item, size, secondLayer: false);
         if (IsBed(item))
         {

@@ -7,8 +7,9 @@ namespace Zulos.Art.Items;
 /// Draws an item in its own design units on a canvas that may be scaled (an icon shrinks the piece), keeping the
 /// outline and the shadow one weight on the finished picture. Also gives each id its own colours and tweaks.
 /// </summary>
-public sealed class ItemPen
+public sealed class ItemPen : IDisposable
 {
+    private readonly SKPaint gradient = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly float line;
     private readonly int seed;
 
@@ -25,6 +26,8 @@ public sealed class ItemPen
     public int Id { get; }
 
     public float Line => line;
+
+    public void Dispose() => gradient.Dispose();
 
     /// <summary>The same number for the same id and salt, spread over [0, 1).</summary>
     public float Rand(int salt) => Hash(seed, salt);
@@ -55,24 +58,27 @@ public sealed class ItemPen
             Art.Shadow(path, line * 1.1f, line * 0.8f);
         }
 
-        // Flat layers in place of gradients: a piece has dozens of parts, and gradients cost most of its time.
+        // Skia's own gradient: the kit's strip costs most of a piece's time once it has dozens of parts.
         var b = path.Bounds;
-        Art.Fill(path, Palette.Lighter(color, 0.18f));
-        Art.Canvas.Save();
-        Art.Canvas.ClipPath(path, antialias: true);
-        using (var lower = ArtShapes.Rounded(new SKRect(b.Left - 1f, b.Top + (b.Height * 0.55f), b.Right + 1f, b.Bottom + 1f), 0f))
-        {
-            Art.Fill(lower, Palette.Darker(color, 0.06f));
-        }
-
+        Gradient(path, b, Palette.Lighter(color, 0.3f), Palette.Darker(color, 0.1f));
         if (shine)
         {
-            using var gloss = ArtShapes.Ellipse(new SKRect(b.Left + (b.Width * 0.14f), b.Top + (b.Height * 0.08f), b.Left + (b.Width * 0.6f), b.Top + (b.Height * 0.3f)));
-            Art.Fill(gloss, Palette.White.WithAlpha(0.4f));
+            Art.Canvas.Save();
+            Art.Canvas.ClipPath(path, antialias: true);
+            using var gloss = ArtShapes.Ellipse(new SKRect(b.Left + (b.Width * 0.14f), b.Top + (b.Height * 0.07f), b.Left + (b.Width * 0.6f), b.Top + (b.Height * 0.32f)));
+            Gradient(gloss, gloss.Bounds, Palette.Gloss, Palette.Gloss.WithAlpha(0f));
+            Art.Canvas.Restore();
         }
 
-        Art.Canvas.Restore();
         Art.Outline(path, line);
+    }
+
+    private void Gradient(SKPath path, SKRect b, Color top, Color bottom)
+    {
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0f, b.Top), new SKPoint(0f, b.Bottom), [ArtCanvas.Sk(top), ArtCanvas.Sk(bottom)], SKShaderTileMode.Clamp);
+        gradient.Shader = shader;
+        Art.Canvas.DrawPath(path, gradient);
+        gradient.Shader = null;
     }
 
     public void Rect(float l, float t, float r, float b, float radius, Color color, bool shadow = false, bool shine = true)
