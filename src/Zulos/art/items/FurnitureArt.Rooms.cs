@@ -316,8 +316,15 @@ public static partial class FurnitureArt
                 p.Rect(40f, 130f, w - 40f, h - 10f, 16f, colour, shadow: true);
                 p.Dot(w / 2f - 20f, 170f, 6f, Palette.Outline);
                 p.Dot(w / 2f + 20f, 170f, 6f, Palette.Outline);
-                p.Rod(w / 2f, 110f, w / 2f, 70f, 12f, C.Metals[1]);
-                p.Rod(w / 2f, 70f, w / 2f + 36f, 80f, 12f, C.Metals[1]);
+                using (var tap = new SKPath())
+                {
+                    tap.MoveTo(w / 2f, 112f);
+                    tap.LineTo(w / 2f, 60f);
+                    tap.QuadTo(w / 2f, 40f, (w / 2f) + 26f, 44f);
+                    tap.QuadTo((w / 2f) + 44f, 48f, (w / 2f) + 44f, 76f);
+                    p.Rod(tap, 12f, C.Metals[1]);
+                }
+
                 p.Circle(w / 2f - 30f, 96f, 10f, Palette.Coral);
                 p.Oval(10f, 100f, w - 10f, 150f, white, shadow: true);
                 p.Oval(50f, 108f, w - 50f, 134f, Palette.Sky, shine: false);
