@@ -1,4 +1,5 @@
 using Zulos.Art;
+using Zulos.Art.Items;
 using Zulos.Characters;
 using Zulos.Engine.Assets;
 using Zulos.Engine.Drawing;
@@ -26,6 +27,7 @@ public static class GameAssets
     public static void RegisterAll(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
+        ItemArt.Register(store);
         foreach (var item in CatalogueItems())
         {
             RegisterItem(store, item);

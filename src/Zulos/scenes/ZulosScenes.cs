@@ -10,5 +10,6 @@ public static class ZulosScenes
         .Add(LogoScene.Definition)
         .Add(PlayScene.Definition)
         .Add(MainScene.Definition)
-        .AddUnlisted(GalleryScene.Definition);
+        .AddUnlisted(GalleryScene.Definition)
+        .AddUnlisted(ItemTrayScene.Definition);
 }
