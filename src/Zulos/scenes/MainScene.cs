@@ -22,6 +22,7 @@ public static class MainScene
         var hub = new GameObject("GameManager");
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
+        CurtainObjects.Build();
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
