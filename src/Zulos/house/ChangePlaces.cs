@@ -23,7 +23,7 @@ public sealed class ChangePlaces : Component
 
     private readonly InstantCurtain instantCurtain = new();
 
-    private ICurtain Curtain => curtain ?? instantCurtain;
+    private ICurtain Curtain => curtain ?? (ICurtain?)ScreenTransition.Instance ?? instantCurtain;
 
     protected override void OnStart() => placesHandler = GameManager.Instance!.placesHandler;
 

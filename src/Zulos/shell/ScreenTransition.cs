@@ -1,3 +1,4 @@
+using Zulos.House;
 using System.Collections;
 using System.Numerics;
 using Zulos.Engine.Core;
@@ -12,7 +13,7 @@ namespace Zulos.Shell;
 /// screen is covered, holds, and slides away. A caller subscribes to <see cref="onTransitionOpen"/> first, then asks
 /// for a run, and unsubscribes inside its handler.
 /// </summary>
-public sealed class ScreenTransition : Component
+public sealed class ScreenTransition : Component, ICurtain
 {
     /// <summary>How long the screen stays covered, counted from the start of the fade (real time).</summary>
     public const float TIME_COVERED = 3f;

@@ -1,3 +1,4 @@
+using Zulos.Shell;
 using System.Numerics;
 using Zulos.Engine.Drawing;
 using Zulos.House;
@@ -141,5 +142,20 @@ public sealed class PlaceSwitchTests
         public void EnableScreenTransition() => Runs++;
 
         public void Cover() => onTransitionOpen?.Invoke(this, EventArgs.Empty);
+    }
+
+    [Fact]
+    public void With_the_curtain_running_the_park_appears_only_once_the_screen_is_covered()
+    {
+        using var scene = new PlacesScene(instantCurtain: false);
+        scene.Game.RunFor(3);
+        var covered = false;
+        ScreenTransition.Instance!.onTransitionOpen += (_, _) => covered = true;
+
+        scene.Changer.ChangePlace(PlacesHandler.Places.Park);
+        scene.Game.RunUntil(() => covered, 400);
+        Assert.Equal(PlacesHandler.Places.Park, scene.Places.currentPlace);
+        scene.Game.RunFor(0.5);
+        Assert.True(scene.CameraAt.X > 3000f, $"camera at {scene.CameraAt}");
     }
 }

@@ -11,11 +11,13 @@ namespace Zulos.Tests.House.Places;
 /// <summary>The real main scene, headless, with its place objects at hand.</summary>
 internal sealed class PlacesScene : IDisposable
 {
-    public PlacesScene()
+    /// <param name="instantCurtain">Switch places at once; the curtain's own timeline is tested on its own.</param>
+    public PlacesScene(bool instantCurtain = true)
     {
         Game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
         Game.Step();
         Game.Game.MakeCurrent();
+        ScreenTransition.Instance!.testing = instantCurtain;
         Camera = Game.Game.Drawing.MainCamera!;
         Limiter = Camera.GetComponent<CameraLimiter>()!;
         Changer = GameManager.Instance!.changePlaces;
