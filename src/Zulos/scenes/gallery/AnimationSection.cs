@@ -8,20 +8,18 @@ using Zulos.Engine.Tweening;
 
 namespace Zulos.Scenes.Gallery;
 
-/// <summary>The strip at the bottom of the gallery (y -950 to -700): one running tween of each kind, an animator and stars.</summary>
+/// <summary>The strip along the bottom of the gallery (y -954..-730): one running tween of each kind, an animator and stars.</summary>
 public static class AnimationSection
 {
-    private const float ShapeY = -800f;
-    private const float LabelY = -905f;
+    private const float ShapeY = -842f;
+    private const float LabelY = -916f;
 
     // Counter texts made once, so the running counter allocates nothing.
     private static readonly string[] numbers = Enumerable.Range(0, 101).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static void Build()
     {
-        var root = new GameObject("Animation").Transform;
-        SceneKit.Shape("Band", root, ShapeKind.RoundedRectangle, new Vector2(0f, -825f), new Vector2(1060f, 240f), Palette.Cream, radius: 30f, outline: true);
-        SceneKit.Label("Title", root, "Tweens, animator, particles", new Vector2(0f, -728f), 28f, Palette.Ink, order: 1);
+        var root = GalleryPanel.Build("Animation", "Tweens, animator, particles", new Vector2(0f, -842f), new Vector2(1050f, 224f));
 
         var move = SceneKit.Shape("Move", root, ShapeKind.Ellipse, Cell(0), new Vector2(40f, 40f), Palette.Coral, order: 2, outline: true);
         move.Transform.LocalPosition = new Vector3(Cell(0).X - 30f, ShapeY, 0f);
@@ -57,7 +55,7 @@ public static class AnimationSection
         Caption(root, 7, "stars");
     }
 
-    private static Vector2 Cell(int i) => new(-472.5f + (135f * i), ShapeY);
+    private static Vector2 Cell(int i) => new(-448f + (128f * i), ShapeY);
 
     private static void Caption(Transform root, int cell, string text) =>
         SceneKit.Label("Caption " + text, root, text, new Vector2(Cell(cell).X, LabelY), 24f, Palette.Ink, order: 1);
