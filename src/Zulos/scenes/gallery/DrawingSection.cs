@@ -82,7 +82,8 @@ public static class DrawingSection
         a.Text(order.ToString(System.Globalization.CultureInfo.InvariantCulture), 60f, 58f, 46f, Palette.White);
     });
 
-    private static Sprite StarPicture() => Pictures.Get("Art/Gallery/Star", 120f, 120f, a => a.Star(60f, 64f, 54f, Palette.White));
+    /// <summary>A white star, tinted where it is drawn (the sorting row and the particles).</summary>
+    internal static Sprite StarPicture() => Pictures.Get("Art/Gallery/Star", 120f, 120f, a => a.Star(60f, 64f, 54f, Palette.White));
 
     /// <summary>One sheet with a sample of every helper: bodies, star, heart, coin, gradient, lettering and icons.</summary>
     private static Sprite KitSheet() => Pictures.Get("Art/Gallery/Kit", 1040f, 240f, a =>

@@ -35,15 +35,15 @@ public static class PhysicsSection
         Side("Right Wall", root, right);
         SceneKit.Label("Shelf Caption", root, "drag the crate, let it fall", new Vector2(Centre.X, ShelfY - 50f), 24f, Palette.Ink, order: 1);
 
-        Jar("Jar1", root, new Vector2(-450f, -330f), new Vector2(80f, 80f), Palette.Mint);
-        Jar("Jar2", root, new Vector2(-360f, -370f), new Vector2(60f, 100f), Palette.Rose);
-        Jar("Jar3", root, new Vector2(-270f, -410f), new Vector2(90f, 64f), Palette.Sky);
-        Jar("Jar4", root, new Vector2(-185f, -350f), new Vector2(70f, 70f), Palette.Butter);
+        Jar("Jar1", root, new Vector2(-460f, -330f), new Vector2(80f, 80f), Palette.Mint);
+        Jar("Jar2", root, new Vector2(-380f, -370f), new Vector2(60f, 100f), Palette.Rose);
+        Jar("Jar3", root, new Vector2(-295f, -410f), new Vector2(90f, 64f), Palette.Sky);
+        Jar("Jar4", root, new Vector2(-210f, -350f), new Vector2(70f, 70f), Palette.Butter);
 
         // Falls behind the third jar and comes to rest on it.
-        Jar("Jar5", root, new Vector2(-270f, -300f), new Vector2(56f, 56f), Palette.Lilac);
+        Jar("Jar5", root, new Vector2(-295f, -300f), new Vector2(56f, 56f), Palette.Lilac);
 
-        var crate = Jar("Crate", root, new Vector2(-85f, -300f), CrateSize, Palette.Coral);
+        var crate = Jar("Crate", root, new Vector2(-100f, -300f), CrateSize, Palette.Coral);
         SceneKit.Label("Crate Label", crate.Transform, "drag", Vector2.Zero, 24f, Palette.White, order: 3);
         var half = CrateSize / 2f;
         crate.GameObject.AddComponent<DraggableBody>(d =>

@@ -15,9 +15,9 @@ namespace Zulos.Scenes.Gallery;
 public static class SoundSection
 {
     private const int Columns = 4;
-    private const float Gap = 10f;
+    private const float Gap = 8f;
     private static readonly Vector2 Centre = new(268f, -590f);
-    private static readonly Vector2 Chip = new(112f, 44f);
+    private static readonly Vector2 Chip = new(114f, 44f);
 
     private static readonly string[] effects =
     [
@@ -55,7 +55,7 @@ public static class SoundSection
     private static void AddChip(Transform root, string name, Vector2 at, Vector2 size, Color colour, Action play)
     {
         SceneKit.Shape("Chip " + name, root, ShapeKind.RoundedRectangle, at, size, colour, order: 1, radius: 16f, outline: true);
-        SceneKit.Label("Label " + name, root, name, at, 22f, Palette.Ink, order: 2);
+        SceneKit.Label("Label " + name, root, name, at, 21f, Palette.Ink, order: 2);
         var area = GameObject.Create("Play " + name, root);
         area.Transform.LocalPosition = new Vector3(at, 0f);
         area.AddComponent<ClickArea>(c =>
