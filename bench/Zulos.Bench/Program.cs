@@ -1,13 +1,41 @@
 using Zulos.Bench;
 
-// Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench
-// Only the drawing benchmark: dotnet run -c Release --project bench/Zulos.Bench -- draw (under xvfb-run -a for the window too)
-if (args.Length > 0 && args[0] == "draw")
+// Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
+// One benchmark alone: ... -- frame|main|draw|physics|pointer [frames]
+var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
+var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
+var known = new[] { "frame", "main", "draw", "physics", "pointer" };
+if (only is not null && !known.Contains(only))
 {
-    DrawBench.Run(warmup: 300, frames: args.Length > 1 && int.TryParse(args[1], out var f) ? f : 3000);
-    return;
+    Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
+    return 2;
 }
 
-var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
-FrameBench.Run(objects: 1000, warmup: 600, frames: frames);
-MainSceneBench.Run(warmup: 600, frames: frames);
+bool Wanted(string name) => only is null || only == name;
+
+if (Wanted("frame"))
+{
+    FrameBench.Run(objects: 1000, warmup: 600, frames: count ?? 6000);
+}
+
+if (Wanted("main"))
+{
+    MainSceneBench.Run(warmup: 600, frames: count ?? 6000);
+}
+
+if (Wanted("draw"))
+{
+    DrawBench.Run(warmup: 300, frames: count ?? 3000);
+}
+
+if (Wanted("physics"))
+{
+    PhysicsBench.Run(bodies: 200, warmup: 600, steps: count ?? 3000);
+}
+
+if (Wanted("pointer"))
+{
+    PointerBench.Run(targets: 500, calls: count ?? 20000);
+}
+
+return 0;

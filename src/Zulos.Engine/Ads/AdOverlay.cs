@@ -13,10 +13,16 @@ namespace Zulos.Engine.Ads;
 internal sealed class AdOverlay
 {
     private static readonly Vector2 screenCentre = new(Camera.ScreenWidth / 2f, Camera.ScreenHeight / 2f);
+
+    // The close disc, from the screen's centre.
+    private static readonly Vector2 closeAt = new(430f, 830f);
+
     private readonly AdNetwork network;
     private readonly GameObject root;
     private readonly TextRenderer countdown;
     private readonly GameObject closeButton;
+    private readonly GameObject cover;
+    private readonly GameObject closeArea;
     private readonly double shownAt;
     private int shownSeconds = -1;
 
@@ -40,25 +46,15 @@ internal sealed class AdOverlay
         AdDrawing.Label(t, "Tagline", product.Tagline, new Vector2(0f, -120f), 48f, AdDrawing.Ink, o + 2);
         countdown = AdDrawing.Label(t, "Countdown", "", new Vector2(0f, -640f), 60f, AdDrawing.Paper, o + 1);
 
-        // Takes every press that misses the close button, as a real advertisement does.
-        root.AddComponent<ClickArea>(c =>
-        {
-            c.Size = new Vector2(Camera.ScreenWidth, Camera.ScreenHeight);
-            c.Order = int.MaxValue - 1;
-        });
-
         closeButton = GameObject.Create("Close", t);
-        closeButton.Transform.LocalPosition = new Vector3(430f, 830f, 0f);
+        closeButton.Transform.LocalPosition = new Vector3(closeAt, 0f);
         AdDrawing.Shape(closeButton.Transform, "Disc", ShapeKind.Ellipse, Vector2.Zero, new Vector2(120f, 120f), AdDrawing.Ink, o + 4);
         AdDrawing.Label(closeButton.Transform, "Cross", "X", Vector2.Zero, 64f, AdDrawing.Paper, o + 5);
-        var close = closeButton.AddComponent<ClickArea>(c =>
-        {
-            c.Size = new Vector2(140f, 140f);
-            c.Elliptic = true;
-            c.Order = int.MaxValue;
-        });
-        close.Clicked += (_, _) => network.Close(this);
+
+        // Every press goes to the advertisement, as on a phone, whatever interface the game shows under it.
+        (cover, closeArea) = AdDrawing.PointerCover(root.Name + " Cover", screenCentre + closeAt, 140f, () => network.Close(this));
         closeButton.SetActive(rewarded);
+        closeArea.SetActive(rewarded);
         Tick(game);
     }
 
@@ -94,10 +90,15 @@ internal sealed class AdOverlay
         else if (left == 0 && !Rewarded && !closeButton.ActiveSelf)
         {
             closeButton.SetActive(true);
+            closeArea.SetActive(true);
         }
 
         return network.Effective(options.CloseEarly, AdNetwork.CloseEarlyKey) && !Watched && elapsed + 1e-9 >= options.EarlyCloseSeconds;
     }
 
-    public void Remove() => root.Game.Destroy(root);
+    public void Remove()
+    {
+        root.Game.Destroy(root);
+        root.Game.Destroy(cover);
+    }
 }

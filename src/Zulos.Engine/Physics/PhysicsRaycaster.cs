@@ -12,7 +12,6 @@ namespace Zulos.Engine.Physics;
 /// </summary>
 public sealed class PhysicsRaycaster : IPointerRaycaster
 {
-    private static readonly IComparer<RaycastHit> topmostFirst = Comparer<RaycastHit>.Create(TopmostFirst);
     private readonly Game game;
     private readonly List<Collider2D> buffer = new();
 
@@ -51,7 +50,24 @@ public sealed class PhysicsRaycaster : IPointerRaycaster
         }
 
         buffer.Clear();
-        hits.Sort(start, hits.Count - start, topmostFirst);
+        SortTopmostFirst(hits, start);
+    }
+
+    // An insertion sort of the few hits under a point: List.Sort with a comparer allocates on every call.
+    private static void SortTopmostFirst(List<RaycastHit> hits, int start)
+    {
+        for (var i = start + 1; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            var j = i - 1;
+            while (j >= start && TopmostFirst(hit, hits[j]) < 0)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+
+            hits[j + 1] = hit;
+        }
     }
 
     // An object with several colliders under the point is one hit.

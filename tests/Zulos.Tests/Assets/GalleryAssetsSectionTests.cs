@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zulos.Engine.Core;
 using Zulos.Engine.Hosting;
 using Zulos.Scenes.Gallery;
@@ -15,7 +14,7 @@ public sealed class GalleryAssetsSectionTests
         game.Step();
         Assert.Equal("arrived: 12", Caption(game));
 
-        game.Click(new Vector2(940f, 1020f));
+        game.ClickWorld(game.Find("Watch Ad Button")!.Transform.Position);
         game.RunFor(0.6);
         Assert.Contains("Reward in 5", game.DrawnTexts());
         game.RunFor(5);

@@ -8,45 +8,43 @@ using Zulos.Engine.Tweening;
 
 namespace Zulos.Scenes.Gallery;
 
-/// <summary>The strip at the bottom of the gallery (y -950 to -700): one running tween of each kind, an animator and stars.</summary>
+/// <summary>The strip along the bottom of the gallery (y -954..-730): one running tween of each kind, an animator and stars.</summary>
 public static class AnimationSection
 {
-    private const float ShapeY = -800f;
-    private const float LabelY = -905f;
+    private const float ShapeY = -842f;
+    private const float LabelY = -916f;
 
     // Counter texts made once, so the running counter allocates nothing.
     private static readonly string[] numbers = Enumerable.Range(0, 101).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static void Build()
     {
-        var root = new GameObject("Animation").Transform;
-        SceneKit.Shape("Band", root, ShapeKind.RoundedRectangle, new Vector2(0f, -825f), new Vector2(1060f, 240f), Palette.Cream, radius: 30f, outline: true);
-        SceneKit.Label("Title", root, "Tweens, animator, particles", new Vector2(0f, -728f), 28f, Palette.Ink, order: 1);
+        var root = GalleryPanel.Build("Animation", "Tweens, animator, particles", new Vector2(0f, -842f), new Vector2(1050f, 224f));
 
-        var move = SceneKit.Shape("Move", root, ShapeKind.Ellipse, Cell(0), new Vector2(40f, 40f), Palette.Coral, order: 2, outline: true);
-        move.Transform.LocalPosition = new Vector3(Cell(0).X - 30f, ShapeY, 0f);
-        move.Transform.TweenLocalPositionX(Cell(0).X + 30f, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        var move = SceneKit.Shape("Move", root, ShapeKind.Ellipse, Cell(0), new Vector2(50f, 50f), Palette.Coral, order: 2, outline: true);
+        move.Transform.LocalPosition = new Vector3(Cell(0).X - 32f, ShapeY, 0f);
+        move.Transform.TweenLocalPositionX(Cell(0).X + 32f, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         Caption(root, 0, "move");
 
-        var pulse = SceneKit.Shape("Pulse", root, ShapeKind.RoundedRectangle, Cell(1), new Vector2(50f, 50f), Palette.Sky, order: 2, radius: 12f, outline: true);
+        var pulse = SceneKit.Shape("Pulse", root, ShapeKind.RoundedRectangle, Cell(1), new Vector2(56f, 56f), Palette.Sky, order: 2, radius: 14f, outline: true);
         pulse.Transform.TweenScale(1.4f, 0.7f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         Caption(root, 1, "scale");
 
         // The arm turns about z; its tip circles the hub.
-        var hub = SceneKit.Shape("Hub", root, ShapeKind.Ellipse, Cell(2), new Vector2(20f, 20f), Palette.Ink, order: 3);
-        SceneKit.Shape("Tip", hub.Transform, ShapeKind.Ellipse, new Vector2(40f, 0f), new Vector2(26f, 26f), Palette.Leaf, order: 2, outline: true);
+        var hub = SceneKit.Shape("Hub", root, ShapeKind.Ellipse, Cell(2), new Vector2(22f, 22f), Palette.Ink, order: 3);
+        SceneKit.Shape("Tip", hub.Transform, ShapeKind.Ellipse, new Vector2(42f, 0f), new Vector2(32f, 32f), Palette.Leaf, order: 2, outline: true);
         hub.Transform.TweenLocalRotation(new Vector3(0f, 0f, 360f), 2f).SetEase(Ease.Linear).SetLoops(-1);
         Caption(root, 2, "rotate");
 
-        var colour = SceneKit.Shape("Colour", root, ShapeKind.Ellipse, Cell(3), new Vector2(56f, 56f), Palette.Mint, order: 2, outline: true);
+        var colour = SceneKit.Shape("Colour", root, ShapeKind.Ellipse, Cell(3), new Vector2(68f, 68f), Palette.Mint, order: 2, outline: true);
         colour.TweenColor(Palette.Coral, 1.2f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
         Caption(root, 3, "colour");
 
-        var fade = SceneKit.Shape("Fade", root, ShapeKind.RoundedRectangle, Cell(4), new Vector2(56f, 56f), Palette.Lilac, order: 2, radius: 14f);
+        var fade = SceneKit.Shape("Fade", root, ShapeKind.RoundedRectangle, Cell(4), new Vector2(68f, 68f), Palette.Lilac, order: 2, radius: 16f);
         fade.TweenAlpha(0.1f, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         Caption(root, 4, "fade");
 
-        var counter = SceneKit.Label("Counter", root, "0", Cell(5), 48f, Palette.Ink, order: 2);
+        var counter = SceneKit.Label("Counter", root, "0", Cell(5), 56f, Palette.Ink, order: 2);
         Tweens.Value(0f, 100f, 3f, v => counter.Text = numbers[(int)v]).SetEase(Ease.Linear).SetLoops(-1).SetTarget(counter);
         Caption(root, 5, "value");
 
@@ -57,7 +55,7 @@ public static class AnimationSection
         Caption(root, 7, "stars");
     }
 
-    private static Vector2 Cell(int i) => new(-472.5f + (135f * i), ShapeY);
+    private static Vector2 Cell(int i) => new(-448f + (128f * i), ShapeY);
 
     private static void Caption(Transform root, int cell, string text) =>
         SceneKit.Label("Caption " + text, root, text, new Vector2(Cell(cell).X, LabelY), 24f, Palette.Ink, order: 1);
@@ -79,7 +77,7 @@ public static class AnimationSection
 
         var spot = GameObject.Create("Bouncer Spot", root);
         spot.Transform.LocalPosition = new Vector3(Cell(6).X, ShapeY - 20f, 0f);
-        var body = SceneKit.Shape("Bouncer", spot.Transform, ShapeKind.Ellipse, Vector2.Zero, new Vector2(54f, 48f), Palette.Peach, order: 2, outline: true);
+        var body = SceneKit.Shape("Bouncer", spot.Transform, ShapeKind.Ellipse, Vector2.Zero, new Vector2(66f, 58f), Palette.Peach, order: 2, outline: true);
         body.GameObject.AddComponent<Animator>(a => a.Controller = controller);
         body.GameObject.AddComponent<HopEvery>(h => h.Seconds = 2f);
     }
@@ -90,7 +88,7 @@ public static class AnimationSection
         go.Transform.LocalPosition = new Vector3(Cell(7).X, ShapeY - 10f, 0f);
         go.AddComponent<ParticleEmitter>(e =>
         {
-            e.Shape = ShapeKind.Rectangle;
+            e.Sprite = DrawingSection.StarPicture();
             e.Burst = 6;
             e.Rate = 14f;
             e.MaxParticles = 48;
@@ -101,8 +99,8 @@ public static class AnimationSection
             e.Direction = 90f;
             e.Spread = 80f;
             e.Gravity = new Vector2(0f, -70f);
-            e.StartSize = 22f;
-            e.EndSize = 6f;
+            e.StartSize = 34f;
+            e.EndSize = 10f;
             e.StartColor = Palette.Butter;
             e.EndColor = Palette.Coral.WithAlpha(0f);
             e.MaxAngularSpeed = 180f;

@@ -7,23 +7,22 @@ using Zulos.Engine.Drawing;
 namespace Zulos.Scenes.Gallery;
 
 /// <summary>
-/// The top third of the gallery (y 320..880): sprites overlapping by sorting order and by depth, a line, every
+/// The top card of the gallery (y 342..882): sprites overlapping by sorting order and by depth, a line, every
 /// art-kit helper, accented lettering, and a camera filming the sprites into a texture shown beside them.
 /// </summary>
 public static class DrawingSection
 {
-    private static readonly Vector2 SortingCentre = new(-310f, 700f);
+    private static readonly Vector2 SortingCentre = new(-310f, 705f);
 
     public static void Build(Game game)
     {
-        var root = new GameObject("Drawing").Transform;
-        SceneKit.Label("DrawingCaption", root, "sprites by order and depth, line, art kit, render target", new Vector2(0f, 850f), 30f, Palette.Ink, order: 10);
+        var root = GalleryPanel.Build("Drawing", "Drawing", new Vector2(0f, 612f), new Vector2(1050f, 540f));
         BuildSorting(root);
         BuildLine(root);
         BuildTargetView(root);
-        SceneKit.Picture("ArtKit", root, KitSheet(), new Vector2(0f, 440f), order: 0);
-        SceneKit.Label("Accents", root, "Olá! Ação, niño, perché", new Vector2(-250f, 595f), 40f, Palette.Ink, order: 10);
-        SceneKit.Label("Marks", root, "“quotes” ‘single’ … – — 5 €", new Vector2(280f, 595f), 32f, Palette.Ink, order: 10);
+        SceneKit.Picture("ArtKit", root, KitSheet(), new Vector2(0f, 462f), order: 0, scale: 0.9f);
+        SceneKit.Label("Accents", root, "Olá! Ação, niño, perché", new Vector2(-250f, 598f), 40f, Palette.Ink, order: 10);
+        SceneKit.Label("Marks", root, "“quotes” ‘single’ … – — 5 €", new Vector2(280f, 598f), 32f, Palette.Ink, order: 10);
     }
 
     private static void BuildSorting(Transform root)
@@ -72,7 +71,7 @@ public static class DrawingSection
             c.OrthographicSize = 150f;
             c.BackgroundColor = Palette.Lighter(Palette.Lilac, 0.5f);
         });
-        var at = new Vector2(380f, 730f);
+        var at = new Vector2(370f, 715f);
         SceneKit.Shape("ViewFrame", root, ShapeKind.RoundedRectangle, at, new Vector2(264f, 184f), Palette.Cream, order: -1, radius: 18f, outline: true);
         SceneKit.Picture("View", root, new Sprite("GalleryView", texture), at, order: 0);
     }
@@ -83,7 +82,8 @@ public static class DrawingSection
         a.Text(order.ToString(System.Globalization.CultureInfo.InvariantCulture), 60f, 58f, 46f, Palette.White);
     });
 
-    private static Sprite StarPicture() => Pictures.Get("Art/Gallery/Star", 120f, 120f, a => a.Star(60f, 64f, 54f, Palette.White));
+    /// <summary>A white star, tinted where it is drawn (the sorting row and the particles).</summary>
+    internal static Sprite StarPicture() => Pictures.Get("Art/Gallery/Star", 120f, 120f, a => a.Star(60f, 64f, 54f, Palette.White));
 
     /// <summary>One sheet with a sample of every helper: bodies, star, heart, coin, gradient, lettering and icons.</summary>
     private static Sprite KitSheet() => Pictures.Get("Art/Gallery/Kit", 1040f, 240f, a =>

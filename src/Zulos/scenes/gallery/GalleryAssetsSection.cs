@@ -11,21 +11,21 @@ namespace Zulos.Scenes.Gallery;
 
 /// <summary>
 /// The gallery's section for pictures by address and the stand-in ads: a picture that arrives a frame after it
-/// is asked for, and a button that plays a rewarded advertisement. Placed at x 0..540, y -300..300.
+/// is asked for, and a button that plays a rewarded advertisement. Its card: x 11..525, y -450..-200.
 /// </summary>
 public static class GalleryAssetsSection
 {
     public static void Build(Game game)
     {
-        SceneKit.Label("Assets Heading", null, "Assets & ads", new Vector2(270f, 250f), 44f, Palette.Ink);
+        var root = GalleryPanel.Build("Assets", "Assets & ads", new Vector2(268f, -325f), new Vector2(514f, 250f));
 
         var store = AssetStore.For(game);
         GamePlaceholders.Register(store);
         var address = GameAddresses.Item(12, "Food");
-        var picture = GameObject.Create("Addressed Picture");
-        picture.Transform.LocalPosition = new Vector3(130f, 60f, 0f);
+        var picture = GameObject.Create("Addressed Picture", root);
+        picture.Transform.LocalPosition = new Vector3(135f, -330f, 0f);
         var view = picture.AddComponent<PictureView>();
-        var caption = SceneKit.Label("Picture Caption", null, "asking...", new Vector2(130f, -60f), 32f, Palette.Ink);
+        var caption = SceneKit.Label("Picture Caption", root, "asking...", new Vector2(135f, -418f), 26f, Palette.Ink);
         store.LoadAsync(address).Completed += (sender, _) =>
         {
             var handle = (AssetHandle<Sprite>)sender!;
@@ -33,10 +33,11 @@ public static class GalleryAssetsSection
             caption.Text = handle.Succeeded ? "arrived: " + handle.Result!.Name : "missing";
         };
 
-        var shape = SceneKit.Shape("Watch Ad Button", null, ShapeKind.RoundedRectangle, new Vector2(400f, 60f), new Vector2(220f, 100f), Palette.Coral, radius: 30f, outline: true);
-        SceneKit.Label("Watch Ad Text", null, "Watch ad", new Vector2(400f, 60f), 40f, Palette.White, order: 1);
-        var status = SceneKit.Label("Watch Ad Status", null, "", new Vector2(400f, -60f), 40f, Palette.Ink);
-        var button = shape.GameObject.AddComponent<ClickArea>(c => c.Size = new Vector2(220f, 100f));
+        var buttonSize = new Vector2(210f, 80f);
+        var shape = SceneKit.Shape("Watch Ad Button", root, ShapeKind.RoundedRectangle, new Vector2(390f, -320f), buttonSize, Palette.Coral, radius: 40f, outline: true);
+        SceneKit.Label("Watch Ad Text", root, "Watch ad", new Vector2(390f, -320f), 32f, Palette.White, order: 1);
+        var status = SceneKit.Label("Watch Ad Status", root, "", new Vector2(390f, -418f), 28f, Palette.Ink);
+        var button = shape.GameObject.AddComponent<ClickArea>(c => c.Size = buttonSize);
         var ads = AdNetwork.For(game);
         ads.Initialize();
         button.Clicked += (_, _) =>

@@ -8,49 +8,66 @@ using Zulos.Engine.Input;
 
 namespace Zulos.Scenes.Gallery;
 
-/// <summary>The sound set as a grid of chips: a click plays the sound; a music chip starts or stops its loop.</summary>
+/// <summary>
+/// The sound card (x 11..525, y -720..-460): chips for a sample of the effects and a voice, and for the two
+/// music loops. A click on an effect plays it; a music chip starts or stops its loop.
+/// </summary>
 public static class SoundSection
 {
-    private const int Columns = 7;
-    private static readonly Vector2 Chip = new(140f, 44f);
+    private const int Columns = 4;
+    private const float Gap = 8f;
+    private static readonly Vector2 Centre = new(268f, -590f);
+    private static readonly Vector2 Chip = new(114f, 44f);
 
-    /// <param name="top">The centre of the section's top edge; the section is about 1080 × 250 px.</param>
-    public static void Build(Vector2 top)
+    private static readonly string[] effects =
+    [
+        SoundBank.Click, SoundBank.Confirm, SoundBank.Cancel, SoundBank.Coin,
+        SoundBank.Pop, SoundBank.Splash, SoundBank.Eat, SoundBank.VoiceName(1, 0),
+    ];
+
+    private static readonly string[] loops = [SoundBank.MusicHouse, SoundBank.MusicGames];
+
+    public static void Build()
     {
-        var root = new GameObject("SoundSection");
-        root.Transform.LocalPosition = new Vector3(top, 0f);
-        SceneKit.Label("Heading", root.Transform, "Sound", new Vector2(0f, -20f), 34f, Palette.Ink, order: 10);
-        var effects = root.AddComponent<AudioSource>();
-        var music = root.AddComponent<AudioSource>(a => a.Loop = true);
+        var root = GalleryPanel.Build("SoundSection", "Sound", Centre, new Vector2(514f, 260f));
+        var effectSource = root.GameObject.AddComponent<AudioSource>();
+        var music = root.GameObject.AddComponent<AudioSource>(a => a.Loop = true);
 
-        var names = SoundBank.Names.ToArray();
-        for (var i = 0; i < names.Length; i++)
+        var firstRow = Centre.Y + 45f;
+        for (var i = 0; i < effects.Length; i++)
         {
-            var name = names[i];
-            var isMusic = name.StartsWith("Music", StringComparison.Ordinal);
+            var name = effects[i];
             var column = i % Columns;
-            var row = i / Columns;
-            var at = new Vector2((column - ((Columns - 1) / 2f)) * (Chip.X + 10f), -70f - (row * (Chip.Y + 8f)));
-            SceneKit.Shape("Chip " + name, root.Transform, ShapeKind.RoundedRectangle, at, Chip, isMusic ? Palette.Lilac : Palette.Mint, order: 10, radius: 16f, outline: true);
-            SceneKit.Label("Label " + name, root.Transform, name, at, 18f, Palette.Ink, order: 11);
-            var area = GameObject.Create("Play " + name, root.Transform);
-            area.Transform.LocalPosition = new Vector3(at, 0f);
-            area.AddComponent<ClickArea>(c =>
-            {
-                c.Size = Chip;
-                c.Clicked += (_, _) => Play(name, isMusic, effects, music);
-            });
+            var at = new Vector2(Centre.X + ((column - ((Columns - 1) / 2f)) * (Chip.X + Gap)), firstRow - (i / Columns * (Chip.Y + Gap)));
+            AddChip(root, name, at, Chip, Palette.Mint, () => effectSource.PlayOneShot(SoundBank.Get(name)));
+        }
+
+        // The loops take two columns each, on the row below.
+        var wide = new Vector2((2f * Chip.X) + Gap, Chip.Y);
+        for (var i = 0; i < loops.Length; i++)
+        {
+            var name = loops[i];
+            var at = new Vector2(Centre.X + ((i - 0.5f) * (wide.X + Gap)), firstRow - (2f * (Chip.Y + Gap)));
+            AddChip(root, name, at, wide, Palette.Lilac, () => Toggle(music, SoundBank.Get(name)));
         }
     }
 
-    private static void Play(string name, bool isMusic, AudioSource effects, AudioSource music)
+    private static void AddChip(Transform root, string name, Vector2 at, Vector2 size, Color colour, Action play)
     {
-        var clip = SoundBank.Get(name);
-        if (!isMusic)
+        SceneKit.Shape("Chip " + name, root, ShapeKind.RoundedRectangle, at, size, colour, order: 1, radius: 16f, outline: true);
+        SceneKit.Label("Label " + name, root, name, at, 21f, Palette.Ink, order: 2);
+        var area = GameObject.Create("Play " + name, root);
+        area.Transform.LocalPosition = new Vector3(at, 0f);
+        area.AddComponent<ClickArea>(c =>
         {
-            effects.PlayOneShot(clip);
-        }
-        else if (music.IsPlaying && music.Clip == clip)
+            c.Size = size;
+            c.Clicked += (_, _) => play();
+        });
+    }
+
+    private static void Toggle(AudioSource music, AudioClip clip)
+    {
+        if (music.IsPlaying && music.Clip == clip)
         {
             music.Stop();
         }

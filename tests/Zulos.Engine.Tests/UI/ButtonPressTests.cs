@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.UI;
+
+namespace Zulos.Engine.Tests.UI;
+
+public sealed class ButtonPressTests
+{
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(400f, false)]
+    public void A_button_pressed_dragged_and_released_shows_the_press_while_over_it_and_clicks_once_at_the_release_over_it(float releaseAt, bool clicks)
+    {
+        var clickFrames = new List<int>();
+        Button button = null!;
+        using var game = TestScenes.Run(g =>
+        {
+            Ui.Camera();
+            button = Ui.Image("Button", Ui.Canvas().Transform, Vector2.Zero, new Vector2(300f, 300f)).GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => clickFrames.Add(g.Time.FrameCount));
+        });
+        game.Step();
+
+        game.Press(Ui.Centre);
+        game.Step();
+        Assert.True(button.IsPressed);
+
+        // Past the drag threshold but still on the button: the press holds, nothing is clicked yet.
+        game.MoveTo(Ui.Centre + new Vector2(40f, 0f));
+        game.Step();
+        Assert.True(button.IsPressed);
+        Assert.Equal(button.PressedColor, game.Drawn("Button").Single().Color);
+
+        game.MoveTo(Ui.Centre + new Vector2(releaseAt, 0f));
+        game.Step();
+        Assert.Equal(clicks, button.IsPressed);
+        Assert.Empty(clickFrames);
+
+        game.Release();
+        game.Step();
+        Assert.False(button.IsPressed);
+        Assert.Equal(clicks ? [game.Frame] : [], clickFrames);
+        Assert.Equal(Color.White, game.Drawn("Button").Single().Color);
+    }
+}
