@@ -22,6 +22,7 @@ public static class MainScene
         var hub = new GameObject("GameManager");
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
+        CharacterObjects.Managers(gameManager);
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
@@ -35,6 +36,7 @@ public static class MainScene
 
         SceneKit.MainCamera(Palette.Peach);
         BuildRoom();
+        CharacterObjects.Build();
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l => l.loadingScreen = overlay);
