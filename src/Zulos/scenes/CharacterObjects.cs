@@ -58,9 +58,16 @@ public static class CharacterObjects
     }
 
     /// <summary>One character with everything it carries: body (with its animator), shadow, interactables place, name and need bars.</summary>
-    public static Tamago Character(int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping)
+    public static Tamago Character(int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping) =>
+        Dress(new GameObject("Tamago " + name), id, name, isActive, position, animations, sleeping);
+
+    /// <summary>A character to make while the game runs, built in one go like a scene object.</summary>
+    public static Template CharacterTemplate(int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping) =>
+        new("Tamago " + name, go => Dress(go, id, name, isActive, position, animations, sleeping));
+
+    private static Tamago Dress(GameObject go, int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping)
     {
-        var go = new GameObject("Tamago " + name) { Layer = TAMAGO_LAYER };
+        go.Layer = TAMAGO_LAYER;
         go.Transform.LocalPosition = new Vector3(position, position.Y);
         var tamago = go.AddComponent<Tamago>(t =>
         {

@@ -93,6 +93,11 @@ public sealed class ArtKitTests
         using var main = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
         main.RunUntil(() => main.Find("LoadingScreen") is null, 300);
         main.Step();
-        Assert.Equal(["Art/Room/Wall", "Art/Room/Floor", "Art/Room/Window", "Art/Room/Painting", "Art/Room/Rug", "Art/Room/Lamp", "Art/Room/Plant", MascotArt.Name], main.DrawnSprites());
+        var drawn = main.DrawnSprites().ToList();
+        Assert.Equal(["Art/Room/Wall", "Art/Room/Floor", "Art/Room/Window", "Art/Room/Painting", "Art/Room/Rug", "Art/Room/Lamp", "Art/Room/Plant", MascotArt.Name], drawn.Take(8));
+
+        // The characters stand in front of the room, and the coin of the top bar lies over everything.
+        Assert.Equal(25, drawn.Skip(8).Count(s => s.StartsWith("Art/Zulo/", StringComparison.Ordinal)));
+        Assert.Equal("Coin", drawn[^1]);
     }
 }
