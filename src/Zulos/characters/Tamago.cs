@@ -161,6 +161,11 @@ public sealed partial class Tamago : Component, ITriggerStay, ITriggerExit
 
     protected override void OnCreate()
     {
+        if (Transform.ChildCount < 3)
+        {
+            throw new InvalidOperationException($"The character '{Name}' needs its body, shadow and interactables place as its first three children.");
+        }
+
         tamagoBody = Transform.GetChild(0).GameObject;
         dragNubi = GetComponent<DragNubi>();
         tamagoAnimation = GetComponent<TamagoAnimation>() ?? throw new InvalidOperationException($"The character '{Name}' has no TamagoAnimation.");

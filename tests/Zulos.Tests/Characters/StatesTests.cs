@@ -105,6 +105,30 @@ public sealed class StatesTests
     }
 
     [Fact]
+    public void A_game_state_change_is_stored_before_it_is_told_and_told_again_for_the_current_state()
+    {
+        using var game = House.Start();
+        var told = new List<(GameManager.GameState Told, GameManager.GameState Stored)>();
+        House.Hub.onGameStateChanged += (_, e) => told.Add((e, House.Hub.currentGameState));
+        House.Hub.ChangeGameState(GameManager.GameState.ChangingOutfit);
+        House.Hub.ChangeGameState(GameManager.GameState.ChangingOutfit);
+        House.Hub.currentGameState = GameManager.GameState.Furniture;
+        Assert.Equal([(GameManager.GameState.ChangingOutfit, GameManager.GameState.ChangingOutfit), (GameManager.GameState.ChangingOutfit, GameManager.GameState.ChangingOutfit)], told);
+    }
+
+    [Fact]
+    public void The_house_frame_allocates_nothing_while_a_character_walks_and_wanders()
+    {
+        using var game = House.Start();
+        House.Roster.EnableTamago(0, true);
+        House.Lulu.Walker().GoToPosition(new Vector3(800f, 0f, 0f), 1f);
+        game.RunFrames(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void No_wander_choice_starts_a_walk_while_the_outfit_editor_is_open()
     {
         using var game = House.Start();
