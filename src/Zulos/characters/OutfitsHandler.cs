@@ -1,10 +1,18 @@
 using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
 
 namespace Zulos.Characters;
 
 /// <summary>The body-part registry of the characters.</summary>
 public sealed class OutfitsHandler : Component
 {
+    /// <summary>The primary and secondary renderer of one slot of one character; either may be none.</summary>
+    public (SpriteRenderer? primary, SpriteRenderer? secondary) GetBodyPartSpriteRenderer(OutfitClasses slot, int characterID)
+    {
+        // No body part registers yet, so there is nothing to find.
+        return (null, null);
+    }
+
     /// <summary>The outfit and body slots; the names are also the folders of the outfit sprites.</summary>
     public enum OutfitClasses
     {

@@ -22,6 +22,7 @@ public sealed class HouseRoomsHandler : Component
     {
         customizeHouse = GameManager.Instance?.customizeHouse;
         tamagoHandler = GameManager.Instance?.tamagoHandler;
+        roomResidents ??= tamagoHandler.OrNull();
         currentRoom = HouseRooms.LivingRoom;
         AddDefaultRooms();
     }

@@ -15,6 +15,9 @@ public sealed class SetOutfit : Component
     /// <summary>Categories in the order of building and rows in ascending id; the save writes owned rows in this order.</summary>
     public OrderedDictionary<OutfitsHandler.OutfitClasses, List<OutfitData>> outfitsDictionary = new();
 
+    /// <summary>The character being dressed, or the one the save restore is putting outfits on.</summary>
+    public Tamago? currentTamagoChanging;
+
     /// <summary>
     /// Whether the asset catalogue knows an address; set when the scene is built. Without it, or when it
     /// throws, the address counts as unknown.

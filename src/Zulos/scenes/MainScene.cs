@@ -23,6 +23,7 @@ public static class MainScene
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
         CurtainObjects.Build();
+        CharacterObjects.Managers(gameManager);
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
@@ -37,6 +38,7 @@ public static class MainScene
 
         SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);
+        CharacterObjects.Build();
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l =>
@@ -44,18 +46,5 @@ public static class MainScene
             l.loadingScreen = overlay;
             l.caption = overlay.Transform.Find("Caption")?.GameObject.GetComponent<TextRenderer>();
         });
-    }
-
-    private static void BuildRoom()
-    {
-        var room = new GameObject("Room").Transform;
-        SceneKit.Picture("Wall", room, RoomArt.Wall(), new Vector2(0f, 300f), order: -100);
-        SceneKit.Picture("Floor", room, RoomArt.Floor(), new Vector2(0f, -660f), order: -100);
-        SceneKit.Picture("Window", room, RoomArt.Window(), new Vector2(-220f, 330f), order: -90);
-        SceneKit.Picture("Painting", room, RoomArt.Painting(), new Vector2(280f, 420f), order: -90);
-        SceneKit.Picture("Rug", room, RoomArt.Rug(), new Vector2(0f, -640f), order: -80);
-        SceneKit.Picture("Lamp", room, RoomArt.Lamp(), new Vector2(-400f, -430f), order: -72);
-        SceneKit.Picture("Plant", room, RoomArt.Plant(), new Vector2(380f, -420f), order: -70);
-        Mascot.Build(room, new Vector2(0f, -480f), 0.55f, order: -60);
     }
 }

@@ -25,6 +25,28 @@ public sealed class GameManager : Component
     public TamagoHandlerUI tamagoHandlerUI = null!;
     public OutfitsHandler outfitsHandler = null!;
 
+    /// <summary>The current mode; the inventory window writes it directly, without the event.</summary>
+    public GameState currentGameState;
+
+    public event EventHandler<GameState>? onGameStateChanged;
+
+    /// <summary>Stores the state and tells the listeners, also when it is the state already current.</summary>
+    public void ChangeGameState(GameState gameState)
+    {
+        currentGameState = gameState;
+        onGameStateChanged?.Invoke(this, gameState);
+    }
+
+    public enum GameState
+    {
+        Idle = 0,
+        ChangingOutfit = 1,
+        MiniGames = 2,
+        Furniture = 3,
+        Food = 4,
+        Studio = 5,
+    }
+
     public static GameManager? Instance
     {
         get => Singleton<GameManager>.Get();

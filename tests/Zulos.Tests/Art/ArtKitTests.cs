@@ -93,6 +93,13 @@ public sealed class ArtKitTests
         using var main = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
         main.RunUntil(() => main.Find("LoadingScreen") is null, 300);
         main.Step();
-        Assert.Equal(["Art/Places/House", "HouseButton", "ParkButton"], main.DrawnSprites());
+        var drawn = main.DrawnSprites().ToList();
+        Assert.Equal("Art/Places/House", drawn[0]);
+
+        // The characters stand in front of the house; the place buttons and the coin of the top bar lie over it.
+        Assert.Equal(25, drawn.Count(s => s.StartsWith("Art/Zulo/", StringComparison.Ordinal)));
+        Assert.Contains("HouseButton", drawn);
+        Assert.Contains("ParkButton", drawn);
+        Assert.Contains("Coin", drawn);
     }
 }

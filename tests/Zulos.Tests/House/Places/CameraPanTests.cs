@@ -78,11 +78,12 @@ public sealed class CameraPanTests
     {
         using var scene = new PlacesScene();
         var game = scene.Game;
-        game.Press(new Vector2(540f, 900f));
+        // High on the wall, where no character stands to take the press.
+        game.Press(new Vector2(540f, 1500f));
         game.Step();
 
         // Past the drag threshold in the first step, then 100 px left at each step: the view moves right.
-        DragTo(game, new Vector2(520f, 900f));
+        DragTo(game, new Vector2(520f, 1500f));
         Assert.Equal(new Vector3(20f, 0f, -1000f), scene.CameraAt);
         for (var i = 1; i <= 4; i++)
         {

@@ -47,11 +47,11 @@ public sealed partial class SaveHandler
                 happiness = tamago.happy,
                 isActive = tamago.isActive,
                 outfits = outfits,
-                skinColor = ColorText.ToText(tamago.skinColor),
-                hairColor = ColorText.ToText(tamago.hairColor),
-                backHairColor = ColorText.ToText(tamago.backHairColor),
-                eyeColor = ColorText.ToText(tamago.eyeColor),
-                eyebrowColor = ColorText.ToText(tamago.eyebrowColor),
+                skinColor = ColorText.ToText(tamago.SkinColor),
+                hairColor = ColorText.ToText(tamago.HairColor),
+                backHairColor = ColorText.ToText(tamago.BackHairColor),
+                eyeColor = ColorText.ToText(tamago.EyeColor),
+                eyebrowColor = ColorText.ToText(tamago.EyebrowColor),
                 isSleeping = tamago.isSleepTime,
                 position = tamago.TamagoPosition,
             });
@@ -72,7 +72,7 @@ public sealed partial class SaveHandler
         var slots = new List<(int slotID, bool isLocked)>();
         foreach (var slot in handler.NubiSlots)
         {
-            slots.Add((slot.nubiSlot.slotID, slot.nubiSlot.isLocked));
+            slots.Add((slot.nubiSlot.slotID, slot.isLocked));
         }
 
         return SlotsText.Write(slots);
@@ -127,8 +127,9 @@ public sealed partial class SaveHandler
 
             if (saved.isSleeping)
             {
-                tamago.SetIsSleepTime(0, true);
-                tamago.tamagoAnimation.GoToPosition(saved.position, SLEEPING_MOVE_MULTIPLIER);
+                // Put to sleep, not toggled: a character that is asleep already stays asleep.
+                tamago.SetIsSleepTime(true, true);
+                tamago.GetComponent<TamagoAnimation>()!.GoToPosition(saved.position, SLEEPING_MOVE_MULTIPLIER);
             }
 
             tamago.UpdateStatusReturn();
@@ -237,7 +238,7 @@ public sealed partial class SaveHandler
             return;
         }
 
-        save.money = handler.money;
+        save.money = handler.Money;
         save.tamagos = GetTamagos();
         save.unlockedTamagoSlots = GetUnlockedTamagoSlots();
     }

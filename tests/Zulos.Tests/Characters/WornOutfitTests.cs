@@ -1,0 +1,99 @@
+using Zulos.Characters;
+using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+using Slot = Zulos.Characters.OutfitsHandler.OutfitClasses;
+
+namespace Zulos.Tests.Characters;
+
+public sealed class WornOutfitTests
+{
+    private static Sprite Picture(string name) => new(name, new Texture(name, 1, 1, new byte[4]));
+
+    private static SpriteRenderer Renderer(string name, Sprite? sprite) =>
+        new GameObject(name).AddComponent<SpriteRenderer>(r => r.Sprite = sprite);
+
+    [Fact]
+    public void A_body_part_records_its_outfit_id_from_its_sprite_name_once_per_slot()
+    {
+        using var game = House.Start();
+        var lulu = House.Lulu;
+        var hair = Renderer("Hair", Picture("70"));
+        var hairBack = Renderer("Hair layer", Picture("70_1"));
+
+        lulu.SetBodyPart(Slot.Hair, hair, hairBack);
+        lulu.SetBodyPart(Slot.Hair, Renderer("Second hair", Picture("12")), null);
+        lulu.SetBodyPart(Slot.Coat, Renderer("Coat", null), null);
+        lulu.SetBodyPart(Slot.Shoes, Renderer("Shoes", Picture("boots")), null);
+
+        Assert.Equal(70, lulu.GetOutfitID(Slot.Hair));
+        Assert.Equal(("70", "70_1"), (lulu.GetOutfitSprites(Slot.Hair).primary?.Name, lulu.GetOutfitSprites(Slot.Hair).secondary?.Name));
+        Assert.Same(hair, lulu.GetBodyPart(Slot.Hair));
+        Assert.Equal(0, lulu.GetOutfitID(Slot.Coat));
+        Assert.Null(lulu.GetOutfitSprite(Slot.Coat));
+        Assert.Equal(0, lulu.GetOutfitID(Slot.Shoes));
+        Assert.Null(lulu.GetOutfitSprite(Slot.Shoes));
+        Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains("already has a body part in slot Hair", StringComparison.Ordinal));
+        Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains("'boots'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Changing_an_outfit_keeps_the_renderers_and_shows_the_sprites_only_when_asked()
+    {
+        using var game = House.Start();
+        var lulu = House.Lulu;
+        var shirt = Renderer("Shirt", Picture("31"));
+        var shirtLayer = Renderer("Shirt layer", null);
+        lulu.SetBodyPart(Slot.Shirt, shirt, shirtLayer);
+        var red = Picture("40");
+        var redLayer = Picture("40_1");
+
+        lulu.SetOutfitSprite(Slot.Shirt, red, redLayer, 40);
+        Assert.Equal(40, lulu.GetOutfitID(Slot.Shirt));
+        Assert.Same(redLayer, lulu.GetAlternativeOutfitSprite(Slot.Shirt));
+        Assert.Equal("31", shirt.Sprite!.Name);
+
+        lulu.SetOutfitSprite(Slot.Shirt, null, null);
+        Assert.Equal(40, lulu.GetOutfitID(Slot.Shirt));
+        Assert.Null(lulu.GetOutfitSprite(Slot.Shirt));
+
+        lulu.SetOutfitSprite(Slot.Shirt, red, redLayer, 40, updateRender: true);
+        Assert.Same(red, shirt.Sprite);
+        Assert.Same(redLayer, shirtLayer.Sprite);
+        Assert.Same(shirt, lulu.GetBodyPart(Slot.Shirt));
+        Assert.Equal("ID: 40\nPrimarySprite: 40\nSecondarySprite: 40_1\nPrimary Body Part: Shirt\nSecondary Body Part: Shirt layer",
+            new BodyPartSprites(40, red, redLayer, shirt, shirtLayer).ToString());
+        Assert.Equal("ID: 0\nPrimarySprite: \nSecondarySprite: \nPrimary Body Part: \nSecondary Body Part: ", default(BodyPartSprites).ToString());
+    }
+
+    [Fact]
+    public void A_slot_the_character_never_registered_is_left_alone_and_asking_for_its_sprites_is_an_error()
+    {
+        using var game = House.Start();
+        var lulu = House.Lulu;
+        lulu.SetOutfitSprite(Slot.Socks, Picture("24"), null, 24, updateRender: true);
+        lulu.SetOutfitSprite(Slot.Socks, Picture("24"), null, 24);
+
+        Assert.Equal(0, lulu.GetOutfitID(Slot.Socks));
+        Assert.Null(lulu.GetOutfitSprite(Slot.Socks));
+        Assert.Null(lulu.GetAlternativeOutfitSprite(Slot.Socks));
+        Assert.Throws<KeyNotFoundException>(() => lulu.GetOutfitSprites(Slot.Socks));
+        Assert.Throws<KeyNotFoundException>(() => lulu.GetBodyPart(Slot.Socks));
+    }
+
+    [Fact]
+    public void Colours_start_as_the_character_was_made_and_keep_what_the_editor_sets()
+    {
+        using var game = House.Start();
+        var lulu = House.Lulu;
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), lulu.SkinColor);
+        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.HairColor);
+        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.BackHairColor);
+        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.EyebrowColor);
+        Assert.Equal(new Color(68f, 68f, 68f, 1f), lulu.EyeColor);
+
+        var pink = new Color(1f, 0.7f, 0.8f, 1f);
+        (lulu.SkinColor, lulu.HairColor, lulu.BackHairColor, lulu.EyebrowColor, lulu.EyeColor) = (pink, pink, pink, pink, pink);
+        Assert.Equal([pink, pink, pink, pink, pink], new[] { lulu.SkinColor, lulu.HairColor, lulu.BackHairColor, lulu.EyebrowColor, lulu.EyeColor });
+        Assert.Equal((null, null), House.Hub.outfitsHandler.GetBodyPartSpriteRenderer(Slot.Body, House.LuluId));
+    }
+}
