@@ -42,7 +42,7 @@ internal sealed class AdsRun : IDisposable
 
     public GameObject Sponsor { get; }
 
-    public static AdsRun Start(Action<SettingsStore>? settings = null, string? dataRoot = null, Action<AdNetworkOptions>? options = null)
+    public static AdsRun Start(Action<SettingsStore>? settings = null, string? dataRoot = null, Action<AdNetworkOptions>? options = null, bool developer = false)
     {
         var scenes = new SceneList()
             .Add(LogoScene.Definition)
@@ -53,7 +53,7 @@ internal sealed class AdsRun : IDisposable
                 options?.Invoke(AdNetwork.For(g).Options);
                 MainScene.Definition.Build(g);
             }));
-        return new AdsRun(new HeadlessGame(scenes, startScene: MainScene.Name, dataRoot: dataRoot));
+        return new AdsRun(new HeadlessGame(scenes, startScene: MainScene.Name, dataRoot: dataRoot, developer: developer));
     }
 
     /// <summary>Runs past the first interstitial's load, so that one can be shown.</summary>

@@ -80,4 +80,17 @@ public sealed class InterstitialShowTests
         Assert.True(MusicAudioSource.MusicSource!.Mute);
         Assert.Equal(0, seen);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_developer_key_shows_an_interstitial_only_in_developer_mode(bool developer)
+    {
+        using var run = AdsRun.Start(developer: developer);
+        run.Game.Step();
+        run.Game.KeyDown(InterstitialDeveloperKey.key);
+        run.Game.Step();
+        Assert.Equal(developer, run.Sponsor.ActiveSelf);
+        Assert.Equal(0, run.Interstitial.timesPlayedMiniGames + run.Interstitial.timesClaimedTask + run.Interstitial.timesEditedScene + run.Interstitial.timesEditedCharacter);
+    }
 }
