@@ -5,6 +5,7 @@ using Zulos.Engine.Audio;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Shell;
+using Zulos.Shell.Ads;
 
 namespace Zulos.Scenes;
 
@@ -33,5 +34,6 @@ public static class LogoScene
     {
         var sdk = new GameObject("AdsSdk");
         sdk.AddComponent<KeepAcrossScenes>();
+        sdk.AddComponent<AdsSdkInitializer>();
     }
 }

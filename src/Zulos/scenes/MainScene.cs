@@ -35,6 +35,7 @@ public static class MainScene
         setOutfit.AddressExists = assets.Exists;
         new GameObject("TargetFrames").AddComponent<TargetFrames>();
         SoundObjects.Build();
+        AdObjects.Build();
 
         SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);

@@ -1,0 +1,27 @@
+using Zulos.Engine.Core;
+using Zulos.Engine.Input;
+
+namespace Zulos.Shell.Ads;
+
+/// <summary>A developer's key that shows an interstitial with its sponsor window at once; only in developer mode.</summary>
+public sealed class InterstitialDeveloperKey : Component
+{
+    public const Key key = Key.F8;
+
+    protected override void OnCreate()
+    {
+        if (!Game.Developer)
+        {
+            Enabled = false;
+            Destroy(this);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Game.Input.GetKeyDown(key))
+        {
+            GetComponent<InterstitialAds>().OrNull()?.ShowAd();
+        }
+    }
+}
