@@ -127,7 +127,9 @@ public sealed class StatesTests
 
         House.Roster.EnableTamago(0, true);
         House.Lulu.Walker().GoToPosition(new Vector3(800f, 0f, 0f), 1f);
-        game.RunFrames(120);
+
+        // Past the start-up's one-off work (the first advertisement loads after 3 s).
+        game.RunFrames(240);
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.RunFrames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
