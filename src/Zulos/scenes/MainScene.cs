@@ -23,6 +23,7 @@ public static class MainScene
         var gameManager = hub.AddComponent<GameManager>();
         new GameObject("TranslationHandler").AddComponent<TranslationHandler>(t => t.textAssets = TranslationTables.Load());
         CurtainObjects.Build();
+        DialogObjects.Build(game);
         CharacterObjects.Managers(gameManager);
         var saveHandler = new GameObject("SaveHandler").AddComponent<SaveHandler>();
         gameManager.saveHandler = saveHandler;
