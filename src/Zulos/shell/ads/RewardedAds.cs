@@ -1,3 +1,4 @@
+using Zulos.Shell.Dialogs;
 using System.Collections;
 using Zulos.Engine.Ads;
 using Zulos.Engine.Core;
@@ -9,7 +10,7 @@ namespace Zulos.Shell.Ads;
 /// Rewarded advertisements: an asker subscribes once to <see cref="onAdRewarded"/>, calls <see cref="ShowAd"/> and
 /// unsubscribes in its handler. The event is raised only for an advertisement watched to the end.
 /// </summary>
-public sealed class RewardedAds : Component
+public sealed class RewardedAds : Component, IRewardedAds
 {
     public const float FIRST_LOAD_DELAY = 0.1f;
 

@@ -1,3 +1,4 @@
+using Zulos.Shell.Ads;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
@@ -43,7 +44,7 @@ public sealed class WatchAdsScreen : Component
 
     protected override void OnStart()
     {
-        rewardedAds ??= new NetworkRewardedAds(Game);
+        rewardedAds ??= AdsInitializer.Instance.OrNull()?.rewardedAds.OrNull();
         var translations = TranslationHandler.Instance;
         if (translations.IsAlive())
         {
