@@ -103,9 +103,9 @@ public sealed class CharacterRestoreTests : IDisposable
         var restoredAt = game.Frame;
 
         // Needs as saved (each held within 0 to 100), less two hours away; asleep, Lulu gains energy.
-        Assert.Equal((80f - 9f, 100f, 100f - 7.2f, 60f - 8f), (lulu.Hunger, lulu.Energy, lulu.Happy, lulu.Hygiene), new NeedsComparer());
+        Assert.Equal((80f - 9f, 100f, 100f - 7.2f, 60f - 8f), (lulu.Hunger, lulu.Energy, lulu.Happy, lulu.Hygiene), new NeedsComparer(0.2f));
         Assert.Equal(("Mia", TamagoVoicesHandler.VoicesType.Voice1), (mimi.TamagoName, mimi.voicesType));
-        Assert.Equal((40f - 9f, 50f - 8f, 20f - 7.2f, 30f - 8f), (mimi.Hunger, mimi.Energy, mimi.Happy, mimi.Hygiene), new NeedsComparer());
+        Assert.Equal((40f - 9f, 50f - 8f, 20f - 7.2f, 30f - 8f), (mimi.Hunger, mimi.Energy, mimi.Happy, mimi.Hygiene), new NeedsComparer(0.2f));
         Assert.Equal(pipoName, Character(Pipo).TamagoName);
 
         // Worn outfits by their pictures; a picture that cannot be loaded leaves nothing, a slot without a part is ignored.
@@ -176,14 +176,5 @@ public sealed class CharacterRestoreTests : IDisposable
         Assert.True(mimi.IsActive);
         Assert.False(mimi.IsSleepTime);
         Assert.True(Vector2.Distance(new Vector2(400f, 100f), new Vector2(mimi.Transform.Position.X, mimi.Transform.Position.Y)) > 100f);
-    }
-
-    private sealed class NeedsComparer : IEqualityComparer<(float, float, float, float)>
-    {
-        public bool Equals((float, float, float, float) x, (float, float, float, float) y) =>
-            Math.Abs(x.Item1 - y.Item1) < 0.2f && Math.Abs(x.Item2 - y.Item2) < 0.2f
-            && Math.Abs(x.Item3 - y.Item3) < 0.2f && Math.Abs(x.Item4 - y.Item4) < 0.2f;
-
-        public int GetHashCode((float, float, float, float) obj) => 0;
     }
 }
