@@ -130,13 +130,16 @@ public sealed partial class SaveHandler
             if (saved.isSleeping)
             {
                 // Put to sleep, not toggled: a character that is asleep already stays asleep. A sleeping character's
-                // walk ends at its first step, so any walk the rooms began is ended and it is put straight into its
-                // saved place (depth following y).
+                // walk ends at its first step, so any walk the rooms began is ended and one out in the house is put
+                // straight into its saved place (depth following y); a parked one stays parked.
                 Tweens.Kill(tamago.GameObject);
                 tamago.GetComponent<TamagoAnimation>().OrNull()?.IsMoving = false;
                 tamago.SetIsSleepTime(true, true);
-                tamago.Transform.LocalPosition = new Vector3(saved.position.X, saved.position.Y, saved.position.Y);
-                tamago.FirePositionChanged();
+                if (tamago.IsActive)
+                {
+                    tamago.Transform.LocalPosition = new Vector3(saved.position.X, saved.position.Y, saved.position.Y);
+                    tamago.FirePositionChanged();
+                }
             }
 
             tamago.UpdateStatusReturn();

@@ -158,6 +158,7 @@ public sealed class CharacterRestoreTests : IDisposable
             [
                 new TamagoStruct { tamagoID = Lulu, tamagoName = "Lula", isActive = true, isSleeping = true, position = new Vector3(120f, -30f, -10f) },
                 new TamagoStruct { tamagoID = Mimi, tamagoName = "Mia", isActive = true, position = new Vector3(400f, 100f, -10f) },
+                new TamagoStruct { tamagoID = Pipo, tamagoName = "Pia", isSleeping = true, position = new Vector3(300f, 0f, -10f) },
             ],
             roomsItems = [new RoomItems { room = Zulos.House.HouseRoomsHandler.HouseRooms.LivingRoom, isUnlocked = true, items = [], tamagosInRoom = [Lulu, Mimi] }],
             isSaveUpdatedToRooms = true,
@@ -176,5 +177,8 @@ public sealed class CharacterRestoreTests : IDisposable
         Assert.True(mimi.IsActive);
         Assert.False(mimi.IsSleepTime);
         Assert.True(Vector2.Distance(new Vector2(400f, 100f), new Vector2(mimi.Transform.Position.X, mimi.Transform.Position.Y)) > 100f);
+        // Saved asleep but not out in the house, Pipo falls asleep where she is parked.
+        Assert.True(Character(Pipo).IsSleepTime);
+        Assert.Equal(new Vector3(-8000f, 0f, 0f), Character(Pipo).Transform.Position);
     }
 }
