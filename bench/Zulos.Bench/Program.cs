@@ -1,10 +1,10 @@
 using Zulos.Bench;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer [frames]
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save [frames, or saves for save]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -36,6 +36,16 @@ if (Wanted("physics"))
 if (Wanted("pointer"))
 {
     PointerBench.Run(targets: 500, calls: count ?? 20000);
+}
+
+if (Wanted("characters"))
+{
+    CharactersBench.Run(warmup: 600, frames: count ?? 6000);
+}
+
+if (Wanted("save"))
+{
+    SaveBench.Run(saves: count ?? 200);
 }
 
 return 0;

@@ -41,6 +41,7 @@ public static class MainScene
         SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);
         CharacterObjects.Build();
+        SlotObjects.Build(gameManager.tamagoHandler);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l =>

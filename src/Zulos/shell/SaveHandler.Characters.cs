@@ -1,18 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Zulos.Characters;
 using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.Timing;
+using Zulos.Engine.Tweening;
 
 namespace Zulos.Shell;
 
 /// <summary>The coins, the characters and their slots in the save.</summary>
 public sealed partial class SaveHandler
 {
-    private const float SLEEPING_MOVE_MULTIPLIER = 0.01f;
-
     /// <summary>One record per character of the roster, in roster order.</summary>
     public List<TamagoStruct> GetTamagos()
     {
@@ -85,6 +85,8 @@ public sealed partial class SaveHandler
     public IEnumerator SetTamagos(List<TamagoStruct> tamagos)
     {
         tamagosLoaded = false;
+        // The rooms bring their residents in later in this load; the characters are restored over what they did.
+        yield return null;
         var handler = TamagoHandler.instance;
         var setOutfit = GameManager.Instance?.setOutfit.OrNull();
         foreach (var saved in tamagos)
@@ -127,9 +129,17 @@ public sealed partial class SaveHandler
 
             if (saved.isSleeping)
             {
-                // Put to sleep, not toggled: a character that is asleep already stays asleep.
+                // Put to sleep, not toggled: a character that is asleep already stays asleep. A sleeping character's
+                // walk ends at its first step, so any walk the rooms began is ended and one out in the house is put
+                // straight into its saved place (depth following y); a parked one stays parked.
+                Tweens.Kill(tamago.GameObject);
+                tamago.GetComponent<TamagoAnimation>().OrNull()?.IsMoving = false;
                 tamago.SetIsSleepTime(true, true);
-                tamago.GetComponent<TamagoAnimation>()!.GoToPosition(saved.position, SLEEPING_MOVE_MULTIPLIER);
+                if (tamago.IsActive)
+                {
+                    tamago.Transform.LocalPosition = new Vector3(saved.position.X, saved.position.Y, saved.position.Y);
+                    tamago.FirePositionChanged();
+                }
             }
 
             tamago.UpdateStatusReturn();

@@ -237,12 +237,18 @@ public sealed class RosterAndCoinsTests
     }
 
     [Fact]
-    public void Unlocking_by_rating_without_a_rating_slot_does_nothing()
+    public void The_house_has_one_slot_per_character_only_the_first_ones_open_and_rating_opens_none_of_them()
     {
         using var game = House.Start();
-        Assert.Empty(House.Roster.NubiSlots);
+        var slots = House.Roster.NubiSlots;
+        Assert.Equal(Enumerable.Range(0, 25), slots.Select(s => s.CharacterID));
+        Assert.Equal(Enumerable.Range(0, 25), slots.Select(s => s.NubiSlotStruct.slotID));
+        Assert.Equal([House.LuluId], slots.Where(s => !s.IsLocked).Select(s => s.CharacterID));
+        Assert.All(slots, s => Assert.Equal(s.IsLocked, s.lockedWindow!.ActiveSelf));
+
         House.Roster.UnlockRateUsCharacterSlot();
-        Assert.False(House.Roster.IsSlotLocked(0));
+        Assert.Equal([House.LuluId], slots.Where(s => !s.IsLocked).Select(s => s.CharacterID));
+        Assert.False(House.Roster.IsSlotLocked(99));
     }
 
     private static Text CoinLabel(string name)

@@ -333,4 +333,16 @@ public sealed class SaveRecordsTests
             [(4, false), (5, true), (6, false), (7, false)],
             SlotsText.Read("x-False;3-maybe;-1-False;4-false;5-TRUE;8;9-True-1;6-False;7-False"));
     }
+
+    [Theory]
+    [InlineData(typeof(OutfitsHandler.OutfitClasses), "BackHair Blush Body Coat Eyebrow Eyes FaceProp Earrings Hair Head Mouth Outfit Pants PropHair PropNeck Shirt Shoes Socks NONE")]
+    [InlineData(typeof(Inventory.ItemTypes), "Food Furniture Background Nubi Deco NONE")]
+    [InlineData(typeof(HouseRoomsHandler.HouseRooms), "NONE Bathroom Bedroom Garden Kitchen LivingRoom")]
+    [InlineData(typeof(TamagoVoicesHandler.VoicesType), "Voice1 Voice2")]
+    public void The_enums_the_file_holds_as_numbers_count_from_zero_in_the_files_order(Type type, string names)
+    {
+        string[] expected = names.Split(' ');
+        Assert.Equal(expected, Enum.GetNames(type));
+        Assert.Equal(Enumerable.Range(0, expected.Length), Enum.GetValues(type).Cast<object>().Select(Convert.ToInt32));
+    }
 }
