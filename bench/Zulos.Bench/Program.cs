@@ -1,10 +1,10 @@
 using Zulos.Bench;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save [frames, or saves for save]
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint [frames, or saves for save]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -46,6 +46,11 @@ if (Wanted("characters"))
 if (Wanted("save"))
 {
     SaveBench.Run(saves: count ?? 200);
+}
+
+if (Wanted("paint"))
+{
+    PaintBench.Run(perType: count ?? 12);
 }
 
 return 0;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zulos.Art.Items;
 using Zulos.Assets;
 using Zulos.Engine.Assets;
@@ -115,26 +114,5 @@ public sealed class ItemArtTests
 
         Assert.InRange(Visible(blanket), Visible(frame) / 5, Visible(frame) * 9 / 10);
         Assert.True(both > Visible(blanket) * 0.8f);
-    }
-
-    [Theory]
-    [InlineData(Types.Food, 15.0)]
-    [InlineData(Types.Furniture, 15.0)]
-    [InlineData(Types.Deco, 15.0)]
-    [InlineData(Types.Background, 40.0)]
-    public void Painting_a_picture_and_its_icon_stays_a_few_milliseconds(Types type, double bound)
-    {
-        var rows = GameAssets.CatalogueItems().Where(r => r.itemType == type).Where((_, k) => k % 3 == 0).Take(12).ToList();
-        ItemArt.Icon(rows[0]);
-        var clock = Stopwatch.StartNew();
-        foreach (var row in rows)
-        {
-            ItemArt.Picture(row);
-            ItemArt.Icon(row);
-        }
-
-        var each = clock.Elapsed.TotalMilliseconds / (rows.Count * 2);
-        // Loose, a few times what one picture takes: test machines vary and run other tests at once.
-        Assert.True(each < bound, $"{type}: {each:F1} ms a picture.");
     }
 }

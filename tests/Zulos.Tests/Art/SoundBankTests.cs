@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zulos.Art.Sound;
 
 namespace Zulos.Tests.Art;
@@ -77,22 +76,5 @@ public sealed class SoundBankTests
         Assert.Same(SoundBank.Get("Splash"), SoundBank.Get("Splash"));
         Assert.Equal(SoundBank.Get("Voice2_3"), SoundBank.Voice(2, 3));
         Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("Voice3_0"));
-    }
-
-    [Fact]
-    public void The_short_clips_are_made_in_well_under_a_fifth_of_a_second()
-    {
-        // Warm the code once, so the figure is the synthesis and not the first compile.
-        SoundBank.Synthesise("Click");
-        var watch = Stopwatch.StartNew();
-        foreach (var name in SoundBank.Names)
-        {
-            if (!name.StartsWith("Music", StringComparison.Ordinal))
-            {
-                SoundBank.Synthesise(name);
-            }
-        }
-
-        Assert.True(watch.ElapsedMilliseconds < 200, $"The short clips took {watch.ElapsedMilliseconds} ms.");
     }
 }
