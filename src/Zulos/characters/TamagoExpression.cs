@@ -31,6 +31,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
     private float doLowStatExpressionTimer;
     private bool isCharacterFed;
     private ExpressionStruct shown;
+    private double expressionEnds;
     private bool started;
 
     /// <summary>The expression on the face now; NONE once the worn face is back.</summary>
@@ -80,6 +81,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         // The routine dies with the object; without this its face would stay on for good.
         if (expressionRoutine is not null)
         {
+            StopRoutine(expressionRoutine);
             expressionRoutine = null;
             PutWornFaceBack();
         }
@@ -87,7 +89,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
 
     /// <summary>
     /// Shows an expression for <paramref name="time"/> seconds of real time. Asked again while it shows, it goes on
-    /// with the same variant from now, without a new voice.
+    /// with the same variant for that time from now, without a new voice.
     /// </summary>
     public void ChangeExpression(ExpressionHandler.Expressions expression, float time)
     {
@@ -97,14 +99,21 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
             return;
         }
 
-        var repeat = expressionRoutine is not null && shown.expression == expression && expression != ExpressionHandler.Expressions.NONE;
-        var variant = repeat ? shown : table.GetExpression(expression);
+        // The same face asked again while it shows (food held at the mouth, every physics step) just lasts longer.
+        if (expressionRoutine is not null && shown.expression == expression && expression != ExpressionHandler.Expressions.NONE)
+        {
+            expressionEnds = Time.RealElapsed + time;
+            return;
+        }
+
+        var variant = table.GetExpression(expression);
         StopRoutine(expressionRoutine);
         expressionRoutine = null;
         if (GameObject.ActiveSelf)
         {
             shown = variant;
-            expressionRoutine = StartRoutine(Expression(variant, time, announce: !repeat));
+            expressionEnds = Time.RealElapsed + time;
+            expressionRoutine = StartRoutine(Expression(variant));
         }
     }
 
@@ -163,7 +172,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         }
     }
 
-    private IEnumerator Expression(ExpressionStruct variant, float time, bool announce)
+    private IEnumerator Expression(ExpressionStruct variant)
     {
         var eyes = Renderers(Slot.Eyes);
         SetSprite(Renderers(Slot.Mouth).primary, variant.mouthSprite);
@@ -171,12 +180,12 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         SetSprite(eyes.secondary, variant.eyeSpriteAlternative);
         SetSprite(Renderers(Slot.Eyebrow).primary, variant.eyebrowSprite);
         SetSprite(Renderers(Slot.Blush).primary, variant.makeup);
-        if (announce)
+        onExpressionDone?.Invoke(this, variant);
+        while (Time.RealElapsed < expressionEnds)
         {
-            onExpressionDone?.Invoke(this, variant);
+            yield return null;
         }
 
-        yield return new WaitForSecondsRealtime(time);
         expressionRoutine = null;
         PutWornFaceBack();
     }

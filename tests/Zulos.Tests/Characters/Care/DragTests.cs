@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zulos.Characters;
+using Zulos.Engine.Animation;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.Hosting;
@@ -169,5 +170,34 @@ public sealed class DragTests
 
         Assert.Equal(["clicked", "menu"], said);
         Assert.True(lulu.Walker().IsDancing);
+    }
+
+    [Fact]
+    public void The_jump_hops_the_body_75_up_and_back_with_the_shadow_growing_and_counts_for_the_jump_task()
+    {
+        using var game = Care.Ready();
+        var lulu = House.Lulu;
+        var jumps = 0;
+        House.Roster.onTamagoJumped += (_, _) => jumps++;
+        var body = lulu.TamagoBody;
+        var shadow = lulu.Transform.GetChild(1);
+        var shadowScale = shadow.LocalScale;
+
+        lulu.Drag().Jump();
+        game.Step();
+        Assert.Equal(State.Jumping, lulu.CurrentState);
+        Assert.Contains(game.LogLines, l => l.Contains("Started jump", StringComparison.Ordinal));
+        Assert.Equal(1, jumps);
+        Assert.False(body.GetComponent<Animator>()!.Enabled);
+
+        game.RunFor(0.3);
+        Assert.Equal(DragNubi.JUMP_HEIGHT, body.Transform.LocalPosition.Y, 0);
+        Assert.Equal(shadowScale.X * 1.2f, shadow.LocalScale.X, 2);
+
+        game.RunFor(0.35);
+        Assert.Equal(Vector3.Zero, body.Transform.LocalPosition);
+        Assert.Equal(shadowScale.X, shadow.LocalScale.X, 2);
+        Assert.True(body.GetComponent<Animator>()!.Enabled);
+        Assert.Equal(State.Jumping, lulu.CurrentState);
     }
 }
