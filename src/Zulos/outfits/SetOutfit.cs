@@ -10,6 +10,9 @@ public sealed class SetOutfit : Component
 {
     public event EventHandler? onOutfitPurchased;
 
+    /// <summary>Raised when the editing of any character's outfit ends.</summary>
+    public event EventHandler? onSetOutfitClosed;
+
     public string defaultPath = "Assets/Sprites/Clothes/";
 
     /// <summary>Categories in the order of building and rows in ascending id; the save writes owned rows in this order.</summary>
@@ -110,4 +113,7 @@ public sealed class SetOutfit : Component
 
     private string Address(int itemID, OutfitsHandler.OutfitClasses category, string ending) =>
         defaultPath + category.ToString() + "/" + itemID.ToString(CultureInfo.InvariantCulture) + ending;
+
+    /// <summary>Tells the characters an outfit editing has ended, so their dirt is decided again.</summary>
+    public void FireSetOutfitClosed() => onSetOutfitClosed?.Invoke(this, EventArgs.Empty);
 }

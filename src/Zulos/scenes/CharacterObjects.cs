@@ -42,6 +42,7 @@ public static class CharacterObjects
         gameManager.tamagoHandler = roster.AddComponent<TamagoHandler>();
         gameManager.tamagoHandlerUI = roster.AddComponent<TamagoHandlerUI>();
         gameManager.outfitsHandler = new GameObject("OutfitsHandler").AddComponent<OutfitsHandler>();
+        CareObjects.Managers();
     }
 
     /// <summary>The 25 characters, by id, and the coin label.</summary>
@@ -104,6 +105,7 @@ public static class CharacterObjects
         GameObject.Create("Interactables", go.Transform).Transform.LocalPosition = new Vector3(0f, 120f, 0f);
 
         Readout(go.Transform, tamago);
+        CareObjects.Dress(go);
         return tamago;
     }
 
