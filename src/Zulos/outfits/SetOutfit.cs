@@ -6,9 +6,11 @@ using Zulos.Outfits.Catalogue;
 namespace Zulos.Outfits;
 
 /// <summary>The character editor's controller; it owns the outfit catalogue by category.</summary>
-public sealed class SetOutfit : Component
+public sealed partial class SetOutfit : Component
 {
     public event EventHandler? onOutfitPurchased;
+    public event EventHandler? onOutfitChanged;
+    public event EventHandler? onSetOutfitClosed;
 
     public string defaultPath = "Assets/Sprites/Clothes/";
 
