@@ -11,6 +11,15 @@ public static class ModeArt
     public static Sprite Round(string name, Color face, ArtIcon icon) =>
         Button("Art/Modes/" + name, face, (a, c) => a.Icon(icon, c, c - 4f, ButtonSize * 0.46f, Palette.White));
 
+    /// <summary>A round button with the arrow pointing left.</summary>
+    public static Sprite Back(string name, Color face) => Button("Art/Modes/" + name, face, (a, c) =>
+    {
+        a.Canvas.Save();
+        a.Canvas.Scale(-1f, 1f, c, c);
+        a.Icon(ArtIcon.Arrow, c, c - 4f, ButtonSize * 0.46f, Palette.White);
+        a.Canvas.Restore();
+    });
+
     /// <summary>A round button with a five-pointed star, for the dance.</summary>
     public static Sprite Dance() =>
         Button("Art/Modes/Dance", Palette.Plum, (a, c) => a.Star(c, c - 4f, ButtonSize * 0.26f, Palette.Butter));

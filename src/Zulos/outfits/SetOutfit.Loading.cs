@@ -21,8 +21,9 @@ public sealed partial class SetOutfit
     /// <summary>The handles of the pictures loaded into interface images; made at start.</summary>
     public List<OutfitSet>? outfitSets;
 
-    // The latest request for each character and slot; a load that is no longer the latest is dropped when it arrives.
-    private readonly Dictionary<(int tamagoID, OutfitsHandler.OutfitClasses category), int> latestRequests = new();
+    // For each character and slot, the number of the latest request put on: a load asked for earlier that arrives
+    // later is dropped, so a slow sprite never replaces a newer choice.
+    private readonly Dictionary<(int tamagoID, OutfitsHandler.OutfitClasses category), int> appliedRequests = new();
     private int requestCount;
 
     /// <summary>
@@ -38,9 +39,10 @@ public sealed partial class SetOutfit
             yield break;
         }
 
-        var request = NewOutfitRequest(tamago.TamagoID, category);
+        var request = ++requestCount;
         if (itemID == 0)
         {
+            TryApply(tamago.TamagoID, category, request);
             TakeOff(tamago, category);
             yield break;
         }
@@ -62,7 +64,7 @@ public sealed partial class SetOutfit
             second = layer.Succeeded ? layer.Result : null;
         }
 
-        if (!tamago.IsAlive() || !IsLatestRequest(tamago.TamagoID, category, request))
+        if (!tamago.IsAlive() || !TryApply(tamago.TamagoID, category, request))
         {
             yield break;
         }
@@ -100,7 +102,7 @@ public sealed partial class SetOutfit
             return;
         }
 
-        NewOutfitRequest(tamago.TamagoID, category);
+        TryApply(tamago.TamagoID, category, ++requestCount);
         tamago.SetOutfitSprite(category, removeItemImage, removeItemImage, 0, true);
     }
 
@@ -137,19 +139,17 @@ public sealed partial class SetOutfit
         return count;
     }
 
-    /// <summary>
-    /// Marks a new outfit request for a character's slot, so that any load of that slot still under way is
-    /// dropped when it arrives. Whoever puts outfits on a character by other ways calls it first.
-    /// </summary>
-    public int NewOutfitRequest(int tamagoID, OutfitsHandler.OutfitClasses category)
+    private bool TryApply(int tamagoID, OutfitsHandler.OutfitClasses category, int request)
     {
-        requestCount++;
-        latestRequests[(tamagoID, category)] = requestCount;
-        return requestCount;
-    }
+        var key = (tamagoID, category);
+        if (appliedRequests.TryGetValue(key, out var applied) && applied > request)
+        {
+            return false;
+        }
 
-    private bool IsLatestRequest(int tamagoID, OutfitsHandler.OutfitClasses category, int request) =>
-        latestRequests.TryGetValue((tamagoID, category), out var latest) && latest == request;
+        appliedRequests[key] = request;
+        return true;
+    }
 
     private void TakeOff(Tamago tamago, OutfitsHandler.OutfitClasses category)
     {

@@ -102,7 +102,7 @@ public static partial class ModeObjects
             d.slotLabel = slot;
             d.idLabel = id;
         });
-        UiKit.RoundButton("PreviousSlot", box, ModeArt.Round("Left", Palette.Ocean, ArtIcon.Arrow), Top, new Vector2(-330f, -65f), dev.PreviousSlot, 100f).Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        UiKit.RoundButton("PreviousSlot", box, ModeArt.Back("Left", Palette.Ocean), Top, new Vector2(-330f, -65f), dev.PreviousSlot, 100f);
         UiKit.RoundButton("NextSlot", box, ModeArt.Round("Right", Palette.Ocean, ArtIcon.Arrow), Top, new Vector2(330f, -65f), dev.NextSlot, 100f);
         UiKit.RoundButton("PreviousOutfit", box, Sign("Minus", "-"), Bottom, new Vector2(-330f, 65f), dev.PreviousOutfit, 100f);
         UiKit.RoundButton("NextOutfit", box, Sign("Plus", "+"), Bottom, new Vector2(330f, 65f), dev.NextOutfit, 100f);
