@@ -118,7 +118,7 @@ public sealed partial class SetOutfit
     }
 
     private static GameObject? DirtOverlay(Tamago tamago) =>
-        tamago.Transform.Find("Body")?.Find("Dirtness(Clone)")?.GameObject;
+        tamago.Transform.Find("Body").OrNull()?.Find("Dirtness(Clone)").OrNull()?.GameObject;
 
     private void FillIconPool()
     {

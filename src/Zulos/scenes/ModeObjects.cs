@@ -52,7 +52,7 @@ public static partial class ModeObjects
         });
         var bubble = canvas.RectTransform!;
         bubble.SizeDelta = new Vector2(470f, 170f);
-        bubble.Transform.LocalPosition = new Vector3(0f, 330f, -1f);
+        bubble.Transform.LocalPosition = new Vector3(0f, 330f, 0f);
         UiKit.Plate("Bubble", bubble, Centre, new Vector2(470f, 170f), Vector2.Zero, Palette.Cream, 85f);
         UiKit.Plate("Tail", bubble, Bottom, new Vector2(44f, 44f), new Vector2(0f, -8f), Palette.Cream, 22f);
         var manager = character.AddComponent<TamagoUIManager>(m => m.characterMenu = canvas.GameObject);
