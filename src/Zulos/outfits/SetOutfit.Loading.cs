@@ -40,6 +40,8 @@ public sealed partial class SetOutfit
         }
 
         var request = ++requestCount;
+        var wornBefore = tamago.GetOutfitID(category);
+        var appliedBefore = Applied(tamago.TamagoID, category);
         if (itemID == 0)
         {
             TryApply(tamago.TamagoID, category, request);
@@ -64,7 +66,9 @@ public sealed partial class SetOutfit
             second = layer.Succeeded ? layer.Result : null;
         }
 
-        if (!tamago.IsAlive() || !TryApply(tamago.TamagoID, category, request))
+        // Dropped when a later request was put on, or when something else (the save restore) dressed the slot meanwhile.
+        var changedElsewhere = Applied(tamago.TamagoID, category) == appliedBefore && tamago.GetOutfitID(category) != wornBefore;
+        if (!tamago.IsAlive() || changedElsewhere || !TryApply(tamago.TamagoID, category, request))
         {
             yield break;
         }
@@ -138,6 +142,9 @@ public sealed partial class SetOutfit
 
         return count;
     }
+
+    private int Applied(int tamagoID, OutfitsHandler.OutfitClasses category) =>
+        appliedRequests.TryGetValue((tamagoID, category), out var applied) ? applied : 0;
 
     private bool TryApply(int tamagoID, OutfitsHandler.OutfitClasses category, int request)
     {

@@ -130,6 +130,26 @@ public sealed class OutfitEditorTests
     }
 
     [Fact]
+    public void A_load_that_arrives_after_the_save_restore_dressed_the_slot_is_dropped()
+    {
+        using var scene = ModeScene.Start();
+        var lulu = ModeScene.Lulu;
+        var editor = ModeScene.Editor;
+        Wear(lulu, (Slot.Shirt, "31"));
+        var store = AssetStore.For(scene.Headless.Game);
+        store.HoldLoads = true;
+        editor.currentTamagoChanging = lulu;
+
+        editor.StartRoutine(editor.LoadImage(4, Slot.Shirt, true));
+        lulu.SetOutfitSprite(Slot.Shirt, null, null, 9, true);
+        store.CompleteAll();
+        scene.Headless.RunFor(0.1);
+
+        Assert.Equal(9, lulu.GetOutfitID(Slot.Shirt));
+        Assert.Empty(scene.Events);
+    }
+
+    [Fact]
     public void A_load_dresses_the_character_it_was_started_for_even_when_another_is_edited_when_it_arrives()
     {
         using var scene = ModeScene.Start();
