@@ -42,7 +42,7 @@ public sealed partial class Tamago : Component, ITriggerStay, ITriggerExit
     public bool isSleepTime;
     public Template? sleepingAnimationPrefab;
     private GameObject? sleepingAnimation;
-    private bool isBeingEdited;
+    public bool isBeingEdited;
     private Vector3 oldPosition;
     public TamagoVoicesHandler.VoicesType voicesType;
     private readonly Dictionary<OutfitsHandler.OutfitClasses, BodyPartSprites> outfitsSprites = new();

@@ -9,6 +9,33 @@ public sealed class TamagoHandlerUI : Component
 {
     private TamagoHandler? tamagoHandler;
     private readonly List<Text> moneyTexts = new();
+    private Tamago? currentTamagoUI;
+
+    /// <summary>True when a character's menu opened, false when one closed.</summary>
+    public event EventHandler<bool>? onWindowStateChanged;
+
+    /// <summary>The character whose menu is open. Setting the open one closes it; another closes it and opens its own.</summary>
+    public Tamago? CurrentTamagoUI
+    {
+        get => currentTamagoUI;
+        set
+        {
+            var wasOpen = currentTamagoUI;
+            if (wasOpen.IsAlive())
+            {
+                CloseMenu(wasOpen);
+            }
+
+            if (value == wasOpen || !value.IsAlive())
+            {
+                return;
+            }
+
+            value.GetComponent<TamagoUIManager>().OrNull()?.EnableCharacterMenu();
+            currentTamagoUI = value;
+            onWindowStateChanged?.Invoke(this, true);
+        }
+    }
 
     protected override void OnCreate() => tamagoHandler = GetComponent<TamagoHandler>();
 
@@ -22,6 +49,13 @@ public sealed class TamagoHandlerUI : Component
 
     /// <summary>Registers a coin label; each coin label registers itself at its start.</summary>
     public void AddToMoneyTextList(Text text) => moneyTexts.Add(text);
+
+    private void CloseMenu(Tamago tamago)
+    {
+        tamago.GetComponent<TamagoUIManager>().OrNull()?.DisableCharacterMenu();
+        currentTamagoUI = null;
+        onWindowStateChanged?.Invoke(this, false);
+    }
 
     private void TamagoHandler_onMoneyChanged(object? sender, int e)
     {

@@ -6,10 +6,10 @@ using Zulos.Outfits.Catalogue;
 namespace Zulos.Outfits;
 
 /// <summary>The character editor's controller; it owns the outfit catalogue by category.</summary>
-public sealed class SetOutfit : Component
+public sealed partial class SetOutfit : Component
 {
     public event EventHandler? onOutfitPurchased;
-
+    public event EventHandler? onOutfitChanged;
     /// <summary>Raised when the editing of any character's outfit ends.</summary>
     public event EventHandler? onSetOutfitClosed;
 
@@ -113,7 +113,4 @@ public sealed class SetOutfit : Component
 
     private string Address(int itemID, OutfitsHandler.OutfitClasses category, string ending) =>
         defaultPath + category.ToString() + "/" + itemID.ToString(CultureInfo.InvariantCulture) + ending;
-
-    /// <summary>Tells the characters an outfit editing has ended, so their dirt is decided again.</summary>
-    public void FireSetOutfitClosed() => onSetOutfitClosed?.Invoke(this, EventArgs.Empty);
 }

@@ -12,7 +12,7 @@ namespace Zulos.Scenes;
 
 /// <summary>
 /// The characters of the main scene: the roster and the body-part registry (made before every other object that
-/// needs them), the 25 characters and the coin label of the top bar.
+/// needs them) and the 25 characters.
 /// </summary>
 public static class CharacterObjects
 {
@@ -45,7 +45,7 @@ public static class CharacterObjects
         CareObjects.Managers();
     }
 
-    /// <summary>The 25 characters, by id, and the coin label.</summary>
+    /// <summary>The 25 characters, by id.</summary>
     public static void Build()
     {
         var animations = BodyAnimations();
@@ -54,8 +54,6 @@ public static class CharacterObjects
         {
             Character(id, names[id], id == FIRST_TAMAGO_ID, FirstTamagoPosition, animations, sleeping);
         }
-
-        CoinBar();
     }
 
     /// <summary>One character with everything it carries: body (with its animator), shadow, interactables place, name and need bars.</summary>
@@ -106,6 +104,7 @@ public static class CharacterObjects
 
         Readout(go.Transform, tamago);
         CareObjects.Dress(go);
+        ModeObjects.NubiMenu(go);
         return tamago;
     }
 
@@ -163,58 +162,5 @@ public static class CharacterObjects
             r.nameLabel = label;
             r.fills = fills;
         });
-    }
-
-    private static void CoinBar()
-    {
-        var canvas = GameObject.CreateUI("TopBar").AddComponent<Canvas>(c =>
-        {
-            c.RenderMode = RenderMode.ScreenSpaceCamera;
-            c.SortingLayerName = "UI";
-            c.SortingOrder = 50;
-        });
-        var plate = GameObject.CreateUI("Coins", canvas.Transform).RectTransform!;
-        plate.AnchorMin = new Vector2(0f, 1f);
-        plate.AnchorMax = new Vector2(0f, 1f);
-        plate.Pivot = new Vector2(0f, 1f);
-        plate.SizeDelta = new Vector2(300f, 96f);
-        plate.AnchoredPosition = new Vector2(30f, -30f);
-        plate.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = Palette.Cream;
-            i.CornerRadius = 48f;
-            i.RaycastTarget = false;
-        });
-        plate.GameObject.AddComponent<Outline>(o =>
-        {
-            o.Color = Palette.Outline;
-            o.Width = Palette.OutlineWidth;
-        });
-
-        var coin = GameObject.CreateUI("Coin", plate).RectTransform!;
-        coin.AnchorMin = new Vector2(0f, 0.5f);
-        coin.AnchorMax = new Vector2(0f, 0.5f);
-        coin.SizeDelta = new Vector2(76f, 76f);
-        coin.AnchoredPosition = new Vector2(52f, 0f);
-        coin.GameObject.AddComponent<Image>(i =>
-        {
-            i.Sprite = Pictures.Get("Art/Coin", 76f, 76f, a => a.Coin(38f, 38f, 32f));
-            i.RaycastTarget = false;
-        });
-
-        var amount = GameObject.CreateUI("MoneyText", plate).RectTransform!;
-        amount.AnchorMin = new Vector2(0f, 0.5f);
-        amount.AnchorMax = new Vector2(0f, 0.5f);
-        amount.Pivot = new Vector2(0f, 0.5f);
-        amount.SizeDelta = new Vector2(190f, 80f);
-        amount.AnchoredPosition = new Vector2(100f, 0f);
-        amount.GameObject.AddComponent<Text>(t =>
-        {
-            t.FontSize = 52f;
-            t.Alignment = TextAnchor.MiddleLeft;
-            t.Color = Palette.Ink;
-            t.RaycastTarget = false;
-        });
-        amount.GameObject.AddComponent<MoneyUI>();
     }
 }

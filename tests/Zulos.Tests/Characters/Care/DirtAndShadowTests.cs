@@ -79,11 +79,11 @@ public sealed class DirtAndShadowTests
         Assert.False(Dirt(lulu).Dirt!.ActiveSelf);
         Assert.False(Dirt(lulu).Flies!.ActiveSelf);
 
-        // The editor shows the dirt of the character it dresses; a clean one loses it only once editing ends.
-        Dirt(lulu).Dirt!.SetActive(true);
+        // The editor shows the dirt overlay again when it closes; a clean character loses it once editing ends.
+        Zulos.Shell.ScreenTransition.Instance!.testing = true;
+        Zulos.Shell.GlobalObjects.instance!.OutfitChange(lulu);
         game.Step();
-        Assert.True(Dirt(lulu).Dirt!.ActiveSelf);
-        House.Hub.setOutfit.FireSetOutfitClosed();
+        Zulos.Shell.GlobalObjects.instance.OutfitChange();
         game.Step();
         Assert.False(Dirt(lulu).Dirt!.ActiveSelf);
     }

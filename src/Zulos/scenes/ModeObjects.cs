@@ -1,0 +1,106 @@
+using System.Numerics;
+using Zulos.Art;
+using Zulos.Characters;
+using Zulos.Engine.Core;
+using Zulos.Engine.UI;
+using Zulos.Outfits;
+using Zulos.Shell;
+
+namespace Zulos.Scenes;
+
+/// <summary>
+/// The interface hub with the main screen's menus (upper bar with the coins, side menu, lower bar), the
+/// inventory window, the outfit editor's window and dressing place, and each character's own menu.
+/// </summary>
+public static partial class ModeObjects
+{
+    public const int MenusOrder = 60;
+    public const int InventoryOrder = 70;
+    public const int EditorOrder = 80;
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static GlobalObjects Build(Game game, GameManager hub)
+    {
+        var root = new GameObject("GlobalObjects");
+        var global = root.AddComponent<GlobalObjects>();
+        if (game.Developer)
+        {
+            root.AddComponent<DeveloperEditorKey>();
+        }
+
+        var menus = UiKit.ScreenCanvas("MainMenus", MenusOrder);
+        global.upperMenu = UpperMenu(menus.Transform);
+        global.sideMenu = SideMenu(menus.Transform, global, out var inventoryButton);
+        global.inventoryButton = inventoryButton;
+        global.downMenu = DownMenu(menus.Transform);
+        global.inventoryWindow = InventoryWindow(global);
+        Editor(game, hub.setOutfit, global);
+        return global;
+    }
+
+    /// <summary>A character's own menu: a bubble over its head with the dress, dance and close buttons; starts closed.</summary>
+    public static TamagoUIManager NubiMenu(GameObject character)
+    {
+        var canvas = GameObject.CreateUI("NubiMenu", character.Transform).AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = RenderMode.WorldSpace;
+            c.SortingLayerName = "UI";
+            c.SortingOrder = 40;
+        });
+        var bubble = canvas.RectTransform!;
+        bubble.SizeDelta = new Vector2(470f, 170f);
+        bubble.Transform.LocalPosition = new Vector3(0f, 330f, 0f);
+        UiKit.Plate("Bubble", bubble, Centre, new Vector2(470f, 170f), Vector2.Zero, Palette.Cream, 85f);
+        UiKit.Plate("Tail", bubble, Bottom, new Vector2(44f, 44f), new Vector2(0f, -8f), Palette.Cream, 22f);
+        var manager = character.AddComponent<TamagoUIManager>(m => m.characterMenu = canvas.GameObject);
+        UiKit.RoundButton("DressButton", bubble, ModeArt.Round("Dress", Palette.Berry, ArtIcon.Shirt), Centre, new Vector2(-145f, 0f), manager.OpenOutfitEditor, 130f);
+        UiKit.RoundButton("DanceButton", bubble, ModeArt.Dance(), Centre, Vector2.Zero, manager.Dance, 130f);
+        UiKit.RoundButton("CloseButton", bubble, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), Centre, new Vector2(145f, 0f), manager.ChangeNubiMenuState, 130f);
+        canvas.GameObject.SetActive(false);
+        return manager;
+    }
+
+    private static GameObject UpperMenu(Transform canvas)
+    {
+        var bar = UiKit.Rect("UpperMenu", canvas, Top, new Vector2(1040f, 130f), new Vector2(0f, -20f), new Vector2(0.5f, 1f));
+        var plate = UiKit.Plate("Coins", bar, new Vector2(0f, 0.5f), new Vector2(300f, 96f), new Vector2(10f, 0f), Palette.Cream, 48f, new Vector2(0f, 0.5f));
+        var coin = UiKit.Rect("Coin", plate, new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(52f, 0f));
+        coin.GameObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = Pictures.Get("Art/Coin", 76f, 76f, a => a.Coin(38f, 38f, 32f));
+            i.RaycastTarget = false;
+        });
+        var amount = UiKit.Label("MoneyText", plate, "", new Vector2(0f, 0.5f), new Vector2(190f, 80f), new Vector2(195f, 0f), 52f, TextAnchor.MiddleLeft);
+        amount.GameObject.AddComponent<MoneyUI>();
+        return bar.GameObject;
+    }
+
+    private static GameObject SideMenu(Transform canvas, GlobalObjects global, out GameObject inventoryButton)
+    {
+        var side = UiKit.Rect("SideMenu", canvas, new Vector2(1f, 0.5f), new Vector2(190f, 560f), new Vector2(-20f, 120f), new Vector2(1f, 0.5f));
+        inventoryButton = UiKit.RoundButton("InventoryButton", side, ModeArt.Inventory(), Top, new Vector2(0f, -95f), () => global.ChangeInventoryState(true)).GameObject;
+        return side.GameObject;
+    }
+
+    private static GameObject DownMenu(Transform canvas)
+    {
+        var bar = UiKit.Plate("DownMenu", canvas, Bottom, new Vector2(1040f, 150f), new Vector2(0f, 20f), Palette.Cream.WithAlpha(0.85f), 75f, new Vector2(0.5f, 0f));
+        return bar.GameObject;
+    }
+
+    /// <summary>The inventory window's card; what it holds comes with the inventory itself.</summary>
+    private static GameObject InventoryWindow(GlobalObjects global)
+    {
+        var canvas = UiKit.ScreenCanvas("InventoryWindow", InventoryOrder);
+        var shade = UiKit.Rect("Shade", canvas.Transform, Centre, new Vector2(1080f, 1920f), Vector2.Zero);
+        shade.GameObject.AddComponent<Image>(i => i.Color = Palette.Shade.WithAlpha(0.35f));
+        var card = UiKit.Plate("Card", canvas.Transform, Centre, new Vector2(940f, 1300f), new Vector2(0f, -60f), Palette.Cream, 70f);
+        UiKit.Label("Title", card, "", Top, new Vector2(700f, 110f), new Vector2(0f, -80f), 64f);
+        UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-40f, -40f), () => global.ChangeInventoryState(true), 130f);
+        canvas.GameObject.SetActive(false);
+        return canvas.GameObject;
+    }
+}

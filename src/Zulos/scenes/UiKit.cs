@@ -1,0 +1,76 @@
+using System.Numerics;
+using Zulos.Art;
+using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.UI;
+
+namespace Zulos.Scenes;
+
+/// <summary>Small builders for interface elements: canvases, placed rectangles, rounded plates, labels and round buttons.</summary>
+public static class UiKit
+{
+    /// <summary>A canvas over the world and under the loading cover, on the interface layer.</summary>
+    public static Canvas ScreenCanvas(string name, int order, Transform? parent = null) =>
+        GameObject.CreateUI(name, parent).AddComponent<Canvas>(c =>
+        {
+            c.RenderMode = RenderMode.ScreenSpaceCamera;
+            c.SortingLayerName = "UI";
+            c.SortingOrder = order;
+        });
+
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Vector2? pivot = null)
+    {
+        var rect = GameObject.CreateUI(name, parent).RectTransform!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A rounded plate with the dark outline; it takes no touches.</summary>
+    public static RectTransform Plate(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, Color color, float radius, Vector2? pivot = null)
+    {
+        var rect = Rect(name, parent, anchor, size, position, pivot);
+        rect.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.CornerRadius = radius;
+            i.RaycastTarget = false;
+        });
+        rect.GameObject.AddComponent<Outline>(o =>
+        {
+            o.Color = Palette.Outline;
+            o.Width = Palette.OutlineWidth;
+        });
+        return rect;
+    }
+
+    public static Text Label(string name, Transform parent, string text, Vector2 anchor, Vector2 size, Vector2 position, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var rect = Rect(name, parent, anchor, size, position);
+        return rect.GameObject.AddComponent<Text>(t =>
+        {
+            t.Value = text;
+            t.FontSize = fontSize;
+            t.Alignment = alignment;
+            t.Color = Palette.Ink;
+            t.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>A round picture button that calls <paramref name="onClick"/>, as a designer would bind it.</summary>
+    public static Button RoundButton(string name, Transform parent, Sprite face, Vector2 anchor, Vector2 position, Action onClick, float size = ModeArt.ButtonSize)
+    {
+        var rect = Rect(name, parent, anchor, new Vector2(size, size), position);
+        rect.GameObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = face;
+            i.PreserveAspect = true;
+        });
+        var button = rect.GameObject.AddComponent<Button>();
+        button.OnClick.AddPersistentListener(onClick);
+        return button;
+    }
+}
