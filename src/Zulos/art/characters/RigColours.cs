@@ -27,7 +27,7 @@ public static class RigColours
 
     public static Color Skin(int id) => skins[Index(id, 3, skins.Length)];
 
-    public static Color Hair(int id) => hairs[Index(id, 5, hairs.Length)];
+    public static Color Hair(int id) => hairs[Index(id, 4, hairs.Length)];
 
     public static Color Iris(int id) => irises[Index(id, 2, irises.Length)];
 
