@@ -36,23 +36,23 @@ public static class RigFrame
     /// <summary>The rectangle of the frame a slot paints.</summary>
     public static SKRect Region(Slot slot) => slot switch
     {
-        Slot.BackHair => new SKRect(28f, 26f, 212f, 236f),
+        Slot.BackHair => new SKRect(16f, 26f, 224f, 236f),
         Slot.Body => new SKRect(44f, 150f, 196f, 256f),
         Slot.Head => new SKRect(48f, 36f, 192f, 180f),
         Slot.Socks => new SKRect(70f, 206f, 170f, 254f),
         Slot.Shoes => new SKRect(62f, 222f, 178f, 258f),
         Slot.Pants => new SKRect(64f, 180f, 176f, 250f),
         Slot.Shirt => new SKRect(46f, 150f, 194f, 222f),
-        Slot.Outfit => new SKRect(42f, 150f, 198f, 246f),
+        Slot.Outfit => new SKRect(42f, 150f, 198f, 252f),
         Slot.Coat => new SKRect(38f, 146f, 202f, 240f),
         Slot.PropNeck => new SKRect(66f, 150f, 174f, 214f),
-        Slot.Eyes => new SKRect(68f, 92f, 172f, 146f),
+        Slot.Eyes => new SKRect(66f, 84f, 174f, 148f),
         Slot.Mouth => new SKRect(92f, 126f, 148f, 178f),
         Slot.Eyebrow => new SKRect(70f, 78f, 170f, 106f),
         Slot.Blush => new SKRect(58f, 116f, 182f, 152f),
         Slot.FaceProp => new SKRect(56f, 86f, 184f, 150f),
         Slot.Earrings => new SKRect(40f, 116f, 200f, 184f),
-        Slot.Hair => new SKRect(36f, 22f, 204f, 178f),
+        Slot.Hair => new SKRect(36f, 12f, 204f, 178f),
         Slot.PropHair => new SKRect(36f, 0f, 204f, 112f),
         _ => new SKRect(0f, 0f, Width, Height),
     };

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
+using Zulos.Characters;
 using Zulos.Engine.Animation;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
@@ -50,5 +51,6 @@ public static class SleepArt
         }
 
         go.AddComponent<Animator>(an => an.Controller = new AnimatorController().AddState("Sleep", clip));
+        go.AddComponent<SleepBubble>();
     });
 }

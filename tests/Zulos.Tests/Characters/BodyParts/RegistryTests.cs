@@ -78,6 +78,10 @@ public sealed class RegistryTests
         var orders = House.Hub.outfitsHandler.tamagoBodyParts[House.LuluId].bodyParts
             .SelectMany(p => new[] { p.thisSpriteRenderer.SortingOrder, p.alternativeSprite?.SortingOrder ?? 2 }).ToList();
         Assert.All(orders, o => Assert.InRange(o, 2, 16));
+
+        // The sleep bubble stays over them all.
+        var bubble = lulu.TamagoBody.Transform.Find("SleepingAnimation(Clone)")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(16, bubble.SortingOrder);
     }
 
     [Fact]
