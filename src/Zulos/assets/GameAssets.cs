@@ -1,5 +1,6 @@
 using Zulos.Art;
 using Zulos.Art.Items;
+using Zulos.Art.Outfits;
 using Zulos.Characters;
 using Zulos.Engine.Assets;
 using Zulos.Engine.Drawing;
@@ -18,8 +19,8 @@ namespace Zulos.Assets;
 /// </summary>
 public static class GameAssets
 {
-    /// <summary>The slots whose body parts draw a second layer: skin under coats and outfits, hair colour, irises.</summary>
-    public static readonly IReadOnlyList<Classes> SecondLayerSlots = [Classes.Coat, Classes.Outfit, Classes.Hair, Classes.Eyes];
+    /// <summary>The slots whose body parts draw a second layer: the hands over coats and outfits, the irises.</summary>
+    public static IReadOnlyList<Classes> SecondLayerSlots => OutfitArt.SecondLayerSlots;
 
     /// <summary>The body and the head have no catalogue rows; the default outfit wears these.</summary>
     public static readonly IReadOnlyList<(Classes slot, int id)> BodyOutfits = [(Classes.Body, 1), (Classes.Head, 1)];
@@ -28,6 +29,7 @@ public static class GameAssets
     {
         ArgumentNullException.ThrowIfNull(store);
         ItemArt.Register(store);
+        OutfitAssets.Register(store);
         foreach (var item in CatalogueItems())
         {
             RegisterItem(store, item);

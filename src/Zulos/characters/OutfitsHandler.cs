@@ -1,16 +1,159 @@
+using System.Collections;
+using Zulos.Assets;
+using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Shell;
 
 namespace Zulos.Characters;
 
-/// <summary>The body-part registry of the characters.</summary>
+/// <summary>The body-part registry of the characters and the default outfit the editor's reset puts on.</summary>
 public sealed class OutfitsHandler : Component
 {
+    /// <summary>Shows an interstitial advertisement; the advertising service sets it, and until then it does nothing.</summary>
+    public static Action showInterstitial = () => { };
+
+    public List<(OutfitClasses slot, int id)> defaultOutfitIds = new();
+    public List<TamagoBodyParts> tamagoBodyParts = new();
+
+    /// <summary>
+    /// The routine that puts one outfit on the character being edited (id, slot, flag); the editor sets its own,
+    /// and until then the registry loads the sprites itself.
+    /// </summary>
+    public Func<int, OutfitClasses, bool, IEnumerator>? loadImage;
+
+    protected override void OnCreate()
+    {
+        InitializeTamagoBodyParts();
+        InitializeDefaultOutfitIds();
+    }
+
+    public void InitializeTamagoBodyParts()
+    {
+        tamagoBodyParts = new List<TamagoBodyParts>();
+        var count = TamagoHandler.instance.OrNull()?.GetMaxTamagoCount() ?? TamagoHandler.maxTamagoCount;
+        for (var id = 0; id < count; id++)
+        {
+            tamagoBodyParts.Add(new TamagoBodyParts(id, new List<BodyPart>()));
+        }
+    }
+
+    public void InitializeDefaultOutfitIds()
+    {
+        defaultOutfitIds.Add((OutfitClasses.BackHair, 0));
+        defaultOutfitIds.Add((OutfitClasses.Blush, 1));
+        defaultOutfitIds.Add((OutfitClasses.Body, 1));
+        defaultOutfitIds.Add((OutfitClasses.Coat, 0));
+        defaultOutfitIds.Add((OutfitClasses.Eyebrow, 1));
+        defaultOutfitIds.Add((OutfitClasses.Eyes, 1));
+        defaultOutfitIds.Add((OutfitClasses.FaceProp, 0));
+        defaultOutfitIds.Add((OutfitClasses.Earrings, 0));
+        defaultOutfitIds.Add((OutfitClasses.Hair, 70));
+        defaultOutfitIds.Add((OutfitClasses.Head, 1));
+        defaultOutfitIds.Add((OutfitClasses.Mouth, 1));
+        defaultOutfitIds.Add((OutfitClasses.Outfit, 0));
+        defaultOutfitIds.Add((OutfitClasses.Pants, 87));
+        defaultOutfitIds.Add((OutfitClasses.PropHair, 0));
+        defaultOutfitIds.Add((OutfitClasses.PropNeck, 0));
+        defaultOutfitIds.Add((OutfitClasses.Shirt, 31));
+        defaultOutfitIds.Add((OutfitClasses.Shoes, 55));
+        defaultOutfitIds.Add((OutfitClasses.Socks, 24));
+    }
+
+    /// <summary>Appends a part to its character's row; an id without a row is ignored.</summary>
+    public void AddBodyPart(int characterID, BodyPart bodyPart)
+    {
+        foreach (var row in tamagoBodyParts)
+        {
+            if (row.tamagoID == characterID)
+            {
+                row.bodyParts.Add(bodyPart);
+                return;
+            }
+        }
+    }
+
     /// <summary>The primary and secondary renderer of one slot of one character; either may be none.</summary>
     public (SpriteRenderer? primary, SpriteRenderer? secondary) GetBodyPartSpriteRenderer(OutfitClasses slot, int characterID)
     {
-        // No body part registers yet, so there is nothing to find.
-        return (null, null);
+        SpriteRenderer? primary = null;
+        SpriteRenderer? secondary = null;
+        foreach (var row in tamagoBodyParts)
+        {
+            if (row.tamagoID != characterID)
+            {
+                continue;
+            }
+
+            foreach (var part in row.bodyParts)
+            {
+                if (part.category != slot)
+                {
+                    continue;
+                }
+
+                primary = part.thisSpriteRenderer;
+                if (part.alternativeSprite is not null)
+                {
+                    secondary = part.alternativeSprite;
+                }
+            }
+        }
+
+        return (primary, secondary);
+    }
+
+    /// <summary>Puts the default outfit of every slot on the character being edited, after an interstitial.</summary>
+    public void ResetCharacterOutfits()
+    {
+        showInterstitial();
+        foreach (var (slot, id) in defaultOutfitIds)
+        {
+            StartRoutine((loadImage ?? LoadImage)(id, slot, true));
+        }
+    }
+
+    // Both layers of the outfit, then onto the edited character; id 0 empties the slot.
+    private IEnumerator LoadImage(int id, OutfitClasses slot, bool updateRender)
+    {
+        var setOutfit = GameManager.Instance.OrNull()?.setOutfit;
+        if (!setOutfit.IsAlive())
+        {
+            yield break;
+        }
+
+        var store = AssetStore.For(Game);
+        Sprite? primary = null;
+        Sprite? secondary = null;
+        if (id != 0)
+        {
+            var primaryHandle = store.LoadAsync(GameAddresses.Outfit(slot.ToString(), id), immediateIfPainted: true);
+            var secondAddress = GameAddresses.Outfit(slot.ToString(), id, secondLayer: true);
+            var secondHandle = store.Exists(secondAddress) ? store.LoadAsync(secondAddress, immediateIfPainted: true) : null;
+            if (!primaryHandle.IsDone)
+            {
+                yield return primaryHandle;
+            }
+
+            if (secondHandle is { IsDone: false })
+            {
+                yield return secondHandle;
+            }
+
+            if (!primaryHandle.Succeeded)
+            {
+                yield break;
+            }
+
+            primary = primaryHandle.Result;
+            secondary = secondHandle is { Succeeded: true } ? secondHandle.Result : null;
+        }
+
+        var tamago = setOutfit.currentTamagoChanging;
+        if (tamago.IsAlive())
+        {
+            tamago.SetOutfitSprite(slot, primary, secondary, id, updateRender);
+        }
     }
 
     /// <summary>The outfit and body slots; the names are also the folders of the outfit sprites.</summary>

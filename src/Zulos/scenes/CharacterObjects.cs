@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zulos.Art;
+using Zulos.Art.Characters;
 using Zulos.Characters;
 using Zulos.Engine.Animation;
 using Zulos.Engine.Core;
@@ -67,7 +68,9 @@ public static class CharacterObjects
     private static Tamago Dress(GameObject go, int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping)
     {
         go.Layer = TAMAGO_LAYER;
-        go.Transform.LocalPosition = new Vector3(position, position.Y);
+
+        // At z 0 while the body parts take their depths; a walk or a drag gives it z = y afterwards.
+        go.Transform.LocalPosition = new Vector3(position, 0f);
         var tamago = go.AddComponent<Tamago>(t =>
         {
             t.tamagoID = id;
@@ -94,11 +97,9 @@ public static class CharacterObjects
 
         var body = GameObject.Create("Body", go.Transform);
         body.AddComponent<Animator>(a => a.Controller = animations);
-        SceneKit.Picture("Look", body.Transform, ZuloArt.Body(id), Vector2.Zero);
+        CharacterRig.Build(body.Transform, id, position.Y, CharacterRig.DefaultId);
 
-        var shadow = SceneKit.Shape("Shadow", go.Transform, ShapeKind.Ellipse, new Vector2(0f, 4f), new Vector2(160f, 34f), Palette.DropShadow);
-        shadow.Transform.LocalPosition = shadow.Transform.LocalPosition with { Z = 1f };
-        shadow.GameObject.AddComponent<TamagoShadow>();
+        CharacterRig.Shadow(go.Transform, position.Y).GameObject.AddComponent<TamagoShadow>();
 
         GameObject.Create("Interactables", go.Transform).Transform.LocalPosition = new Vector3(0f, 120f, 0f);
 
@@ -135,11 +136,7 @@ public static class CharacterObjects
     }
 
     /// <summary>The sleep letters over a sleeping character's head.</summary>
-    public static Template SleepingAnimation() => new("SleepingAnimation", go =>
-    {
-        go.Transform.LocalPosition = new Vector3(90f, 230f, -0.5f);
-        go.AddComponent<SpriteRenderer>(r => r.Sprite = ZuloArt.Sleeping());
-    });
+    public static Template SleepingAnimation() => SleepArt.Template();
 
     private static void Readout(Transform character, Tamago tamago)
     {

@@ -11,5 +11,6 @@ public static class ZulosScenes
         .Add(PlayScene.Definition)
         .Add(MainScene.Definition)
         .AddUnlisted(GalleryScene.Definition)
-        .AddUnlisted(ItemTrayScene.Definition);
+        .AddUnlisted(ItemTrayScene.Definition)
+        .AddUnlisted(CharacterSheetScene.Definition);
 }

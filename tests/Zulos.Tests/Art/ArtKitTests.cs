@@ -96,8 +96,8 @@ public sealed class ArtKitTests
         var drawn = main.DrawnSprites().ToList();
         Assert.Equal("Art/Places/House", drawn[0]);
 
-        // The characters stand in front of the house; the place buttons and the coin of the top bar lie over it.
-        Assert.Equal(25, drawn.Count(s => s.StartsWith("Art/Zulo/", StringComparison.Ordinal)));
+        // The characters stand in front of the house, each with its default hair; the place buttons and the coin of the top bar lie over it.
+        Assert.Equal(25, drawn.Count(s => s == "70"));
         Assert.Contains("HouseButton", drawn);
         Assert.Contains("ParkButton", drawn);
         Assert.Contains("Coin", drawn);

@@ -57,7 +57,7 @@ public sealed class GameAssetsTests
             var slot = row.category.ToString();
             Assert.True(store.Exists(setOutfit.GetImagePath(row.id, row.category)!), $"{slot} {row.id}");
             Assert.True(store.Exists(GameAddresses.Outfit(slot, row.id, icon: true)), $"{slot} {row.id} icon");
-            var layered = row.category is C.Coat or C.Outfit or C.Hair or C.Eyes;
+            var layered = row.category is C.Coat or C.Outfit or C.Eyes;
             Assert.Equal(layered, setOutfit.GetImageAlternativePath(row.id, row.category) is not null);
         }
 

@@ -17,22 +17,20 @@ public sealed class WornOutfitTests
     {
         using var game = House.Start();
         var lulu = House.Lulu;
-        var hair = Renderer("Hair", Picture("70"));
-        var hairBack = Renderer("Hair layer", Picture("70_1"));
+        var (eyes, iris) = House.Hub.outfitsHandler.GetBodyPartSpriteRenderer(Slot.Eyes, House.LuluId);
 
-        lulu.SetBodyPart(Slot.Hair, hair, hairBack);
-        lulu.SetBodyPart(Slot.Hair, Renderer("Second hair", Picture("12")), null);
-        lulu.SetBodyPart(Slot.Coat, Renderer("Coat", null), null);
-        lulu.SetBodyPart(Slot.Shoes, Renderer("Shoes", Picture("boots")), null);
+        lulu.SetBodyPart(Slot.Eyes, Renderer("Second eyes", Picture("12")), null);
+        lulu.SetBodyPart(Slot.NONE, Renderer("Shoes", Picture("boots")), null);
 
-        Assert.Equal(70, lulu.GetOutfitID(Slot.Hair));
-        Assert.Equal(("70", "70_1"), (lulu.GetOutfitSprites(Slot.Hair).primary?.Name, lulu.GetOutfitSprites(Slot.Hair).secondary?.Name));
-        Assert.Same(hair, lulu.GetBodyPart(Slot.Hair));
+        Assert.Equal(1, lulu.GetOutfitID(Slot.Eyes));
+        Assert.Equal(("1", "1_1"), (lulu.GetOutfitSprites(Slot.Eyes).primary?.Name, lulu.GetOutfitSprites(Slot.Eyes).secondary?.Name));
+        Assert.Same(eyes, lulu.GetBodyPart(Slot.Eyes));
+        Assert.NotNull(iris);
         Assert.Equal(0, lulu.GetOutfitID(Slot.Coat));
         Assert.Null(lulu.GetOutfitSprite(Slot.Coat));
-        Assert.Equal(0, lulu.GetOutfitID(Slot.Shoes));
-        Assert.Null(lulu.GetOutfitSprite(Slot.Shoes));
-        Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains("already has a body part in slot Hair", StringComparison.Ordinal));
+        Assert.Equal(0, lulu.GetOutfitID(Slot.NONE));
+        Assert.Null(lulu.GetOutfitSprite(Slot.NONE));
+        Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains("already has a body part in slot Eyes", StringComparison.Ordinal));
         Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains("'boots'", StringComparison.Ordinal));
     }
 
@@ -41,25 +39,25 @@ public sealed class WornOutfitTests
     {
         using var game = House.Start();
         var lulu = House.Lulu;
-        var shirt = Renderer("Shirt", Picture("31"));
-        var shirtLayer = Renderer("Shirt layer", null);
-        lulu.SetBodyPart(Slot.Shirt, shirt, shirtLayer);
+        var (coat, coatLayer) = House.Hub.outfitsHandler.GetBodyPartSpriteRenderer(Slot.Coat, House.LuluId);
         var red = Picture("40");
         var redLayer = Picture("40_1");
 
-        lulu.SetOutfitSprite(Slot.Shirt, red, redLayer, 40);
-        Assert.Equal(40, lulu.GetOutfitID(Slot.Shirt));
-        Assert.Same(redLayer, lulu.GetAlternativeOutfitSprite(Slot.Shirt));
-        Assert.Equal("31", shirt.Sprite!.Name);
+        lulu.SetOutfitSprite(Slot.Coat, red, redLayer, 40);
+        Assert.Equal(40, lulu.GetOutfitID(Slot.Coat));
+        Assert.Same(redLayer, lulu.GetAlternativeOutfitSprite(Slot.Coat));
+        Assert.Null(coat!.Sprite);
 
-        lulu.SetOutfitSprite(Slot.Shirt, null, null);
-        Assert.Equal(40, lulu.GetOutfitID(Slot.Shirt));
-        Assert.Null(lulu.GetOutfitSprite(Slot.Shirt));
+        lulu.SetOutfitSprite(Slot.Coat, null, null);
+        Assert.Equal(40, lulu.GetOutfitID(Slot.Coat));
+        Assert.Null(lulu.GetOutfitSprite(Slot.Coat));
 
-        lulu.SetOutfitSprite(Slot.Shirt, red, redLayer, 40, updateRender: true);
-        Assert.Same(red, shirt.Sprite);
-        Assert.Same(redLayer, shirtLayer.Sprite);
-        Assert.Same(shirt, lulu.GetBodyPart(Slot.Shirt));
+        lulu.SetOutfitSprite(Slot.Coat, red, redLayer, 40, updateRender: true);
+        Assert.Same(red, coat.Sprite);
+        Assert.Same(redLayer, coatLayer!.Sprite);
+        Assert.Same(coat, lulu.GetBodyPart(Slot.Coat));
+        var shirt = Renderer("Shirt", red);
+        var shirtLayer = Renderer("Shirt layer", null);
         Assert.Equal("ID: 40\nPrimarySprite: 40\nSecondarySprite: 40_1\nPrimary Body Part: Shirt\nSecondary Body Part: Shirt layer",
             new BodyPartSprites(40, red, redLayer, shirt, shirtLayer).ToString());
         Assert.Equal("ID: 0\nPrimarySprite: \nSecondarySprite: \nPrimary Body Part: \nSecondary Body Part: ", default(BodyPartSprites).ToString());
@@ -70,14 +68,14 @@ public sealed class WornOutfitTests
     {
         using var game = House.Start();
         var lulu = House.Lulu;
-        lulu.SetOutfitSprite(Slot.Socks, Picture("24"), null, 24, updateRender: true);
-        lulu.SetOutfitSprite(Slot.Socks, Picture("24"), null, 24);
+        lulu.SetOutfitSprite(Slot.NONE, Picture("24"), null, 24, updateRender: true);
+        lulu.SetOutfitSprite(Slot.NONE, Picture("24"), null, 24);
 
-        Assert.Equal(0, lulu.GetOutfitID(Slot.Socks));
-        Assert.Null(lulu.GetOutfitSprite(Slot.Socks));
-        Assert.Null(lulu.GetAlternativeOutfitSprite(Slot.Socks));
-        Assert.Throws<KeyNotFoundException>(() => lulu.GetOutfitSprites(Slot.Socks));
-        Assert.Throws<KeyNotFoundException>(() => lulu.GetBodyPart(Slot.Socks));
+        Assert.Equal(0, lulu.GetOutfitID(Slot.NONE));
+        Assert.Null(lulu.GetOutfitSprite(Slot.NONE));
+        Assert.Null(lulu.GetAlternativeOutfitSprite(Slot.NONE));
+        Assert.Throws<KeyNotFoundException>(() => lulu.GetOutfitSprites(Slot.NONE));
+        Assert.Throws<KeyNotFoundException>(() => lulu.GetBodyPart(Slot.NONE));
     }
 
     [Fact]
@@ -94,6 +92,10 @@ public sealed class WornOutfitTests
         var pink = new Color(1f, 0.7f, 0.8f, 1f);
         (lulu.SkinColor, lulu.HairColor, lulu.BackHairColor, lulu.EyebrowColor, lulu.EyeColor) = (pink, pink, pink, pink, pink);
         Assert.Equal([pink, pink, pink, pink, pink], new[] { lulu.SkinColor, lulu.HairColor, lulu.BackHairColor, lulu.EyebrowColor, lulu.EyeColor });
-        Assert.Equal((null, null), House.Hub.outfitsHandler.GetBodyPartSpriteRenderer(Slot.Body, House.LuluId));
+        var registry = House.Hub.outfitsHandler;
+        Assert.Equal(pink, registry.GetBodyPartSpriteRenderer(Slot.Head, House.LuluId).primary!.Color);
+        Assert.Equal(pink, registry.GetBodyPartSpriteRenderer(Slot.Coat, House.LuluId).secondary!.Color);
+        Assert.Equal(pink, registry.GetBodyPartSpriteRenderer(Slot.Eyes, House.LuluId).secondary!.Color);
+        Assert.Equal(pink, registry.GetBodyPartSpriteRenderer(Slot.Hair, House.LuluId).primary!.Color);
     }
 }
