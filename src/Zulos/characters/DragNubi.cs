@@ -199,6 +199,7 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
     private IEnumerator ToggleMenu()
     {
         onTapped?.Invoke(this, EventArgs.Empty);
+        GetComponent<TamagoUIManager>().OrNull()?.ChangeNubiMenuState();
         yield return null;
     }
 

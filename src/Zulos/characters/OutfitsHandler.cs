@@ -4,22 +4,20 @@ using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Shell;
+using Zulos.Shell.Ads;
 
 namespace Zulos.Characters;
 
 /// <summary>The body-part registry of the characters and the default outfit the editor's reset puts on.</summary>
 public sealed class OutfitsHandler : Component
 {
-    /// <summary>Shows an interstitial advertisement; the advertising service sets it, and until then it does nothing.</summary>
-    public static Action showInterstitial = () => { };
+    /// <summary>Shows the interstitial the reset asks for; the game's own unless replaced (tests).</summary>
+    public Action? showInterstitial;
 
     public List<(OutfitClasses slot, int id)> defaultOutfitIds = new();
     public List<TamagoBodyParts> tamagoBodyParts = new();
 
-    /// <summary>
-    /// The routine that puts one outfit on the character being edited (id, slot, flag); the editor sets its own,
-    /// and until then the registry loads the sprites itself.
-    /// </summary>
+    /// <summary>The routine that puts one outfit on the character being edited; the editor's unless replaced (tests).</summary>
     public Func<int, OutfitClasses, bool, IEnumerator>? loadImage;
 
     protected override void OnCreate()
@@ -106,55 +104,21 @@ public sealed class OutfitsHandler : Component
     /// <summary>Puts the default outfit of every slot on the character being edited, after an interstitial.</summary>
     public void ResetCharacterOutfits()
     {
-        showInterstitial();
+        (showInterstitial ?? ShowInterstitial)();
+        var setOutfit = GameManager.Instance.OrNull()?.setOutfit.OrNull();
+        var load = loadImage ?? (setOutfit is null ? null : setOutfit.LoadImage);
+        if (load is null)
+        {
+            return;
+        }
+
         foreach (var (slot, id) in defaultOutfitIds)
         {
-            StartRoutine((loadImage ?? LoadImage)(id, slot, true));
+            StartRoutine(load(id, slot, true));
         }
     }
 
-    // Both layers of the outfit, then onto the edited character; id 0 empties the slot.
-    private IEnumerator LoadImage(int id, OutfitClasses slot, bool updateRender)
-    {
-        var setOutfit = GameManager.Instance.OrNull()?.setOutfit;
-        if (!setOutfit.IsAlive())
-        {
-            yield break;
-        }
-
-        var store = AssetStore.For(Game);
-        Sprite? primary = null;
-        Sprite? secondary = null;
-        if (id != 0)
-        {
-            var primaryHandle = store.LoadAsync(GameAddresses.Outfit(slot.ToString(), id), immediateIfPainted: true);
-            var secondAddress = GameAddresses.Outfit(slot.ToString(), id, secondLayer: true);
-            var secondHandle = store.Exists(secondAddress) ? store.LoadAsync(secondAddress, immediateIfPainted: true) : null;
-            if (!primaryHandle.IsDone)
-            {
-                yield return primaryHandle;
-            }
-
-            if (secondHandle is { IsDone: false })
-            {
-                yield return secondHandle;
-            }
-
-            if (!primaryHandle.Succeeded)
-            {
-                yield break;
-            }
-
-            primary = primaryHandle.Result;
-            secondary = secondHandle is { Succeeded: true } ? secondHandle.Result : null;
-        }
-
-        var tamago = setOutfit.currentTamagoChanging;
-        if (tamago.IsAlive())
-        {
-            tamago.SetOutfitSprite(slot, primary, secondary, id, updateRender);
-        }
-    }
+    private static void ShowInterstitial() => AdsInitializer.Instance.OrNull()?.interstitialAds.OrNull()?.ShowAd();
 
     /// <summary>The outfit and body slots; the names are also the folders of the outfit sprites.</summary>
     public enum OutfitClasses

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zulos.Art.Care;
+using Zulos.Art.Characters;
 using Zulos.Art.Sound;
 using Zulos.Characters;
 using Zulos.Engine.Animation;
@@ -31,8 +31,6 @@ public static class CareObjects
         (S.Sigh, 2), (S.Slurp, 1), (S.Eat, 3), (S.Hum, 2), (S.Hey, 0),
     ];
 
-    private static readonly Vector3[] flyPlaces = [new(-70f, 200f, 0f), new(60f, 230f, 0f), new(90f, 150f, 0f)];
-
     /// <summary>The expression table and the voices, made with the other singletons.</summary>
     public static void Managers()
     {
@@ -40,16 +38,16 @@ public static class CareObjects
         {
             foreach (var (expression, sound) in expressionSounds)
             {
-                var face = CareArt.Faces.Face(expression);
+                var face = ExpressionFaces.Sprites(expression);
                 h.expressions.Add(new ExpressionStruct
                 {
                     expression = expression,
                     sounds = sound,
-                    eyeSprite = face.Eyes,
-                    eyeSpriteAlternative = face.Iris,
+                    eyeSprite = face.Eye,
+                    eyeSpriteAlternative = face.EyeAlternative,
                     eyebrowSprite = face.Eyebrow,
                     mouthSprite = face.Mouth,
-                    makeup = face.Blush,
+                    makeup = face.Makeup,
                 });
             }
         });
@@ -64,38 +62,7 @@ public static class CareObjects
     public static void Dress(GameObject character)
     {
         character.AddComponent<TamagoVoices>();
-        character.AddComponent<TamagoDirtness>(d => d.dirtPrefab = DirtTemplate());
-    }
-
-    /// <summary>The dirt overlay: the smudge itself, two spots and the flies.</summary>
-    public static Template DirtTemplate() => new(DIRT_TEMPLATE, go =>
-    {
-        var art = CareArt.Dirt;
-        go.Transform.LocalPosition = new Vector3(0f, 110f, 0f);
-        go.AddComponent<SpriteRenderer>(r => r.Sprite = art.Overlay(0));
-        SceneKit.Picture("Spot", go.Transform, art.Overlay(1), new Vector2(-45f, -20f));
-        SceneKit.Picture("Spot", go.Transform, art.Overlay(2), new Vector2(40f, 35f));
-        var flies = GameObject.Create(TamagoDirtness.FLIES_NAME, go.Transform);
-        flies.Transform.LocalPosition = new Vector3(0f, -110f, 0f);
-        flies.AddComponent<SpriteRenderer>();
-        for (var i = 0; i < flyPlaces.Length; i++)
-        {
-            var fly = SceneKit.Picture("Fly", flies.Transform, art.Fly(), Vector2.Zero);
-            var at = flyPlaces[i];
-            fly.GameObject.AddComponent<Animator>(a => a.Controller = new AnimatorController().AddState("Buzz", Buzz(at, i)));
-        }
-    });
-
-    private static AnimationClip Buzz(Vector3 at, int i)
-    {
-        var r = 16f + (i * 6f);
-        var length = 0.9f + (i * 0.25f);
-        return new AnimationClip("Buzz", length, loop: true)
-            .PositionKey(0f, at)
-            .PositionKey(length * 0.25f, at + new Vector3(r, r * 0.5f, 0f))
-            .PositionKey(length * 0.5f, at + new Vector3(0f, r, 0f))
-            .PositionKey(length * 0.75f, at + new Vector3(-r, r * 0.5f, 0f))
-            .PositionKey(length, at);
+        character.AddComponent<TamagoDirtness>(d => d.dirtPrefab = DirtArt.Template());
     }
 
     private static void Voice(int voice, List<SoundsStruct> sounds, List<AudioClip> speech)

@@ -67,6 +67,12 @@ public sealed class InterstitialAds : Component
     /// </summary>
     public void SubscribeToGlobalObjects()
     {
+        var globalObjects = GlobalObjects.instance;
+        if (globalObjects.IsAlive())
+        {
+            globalObjects.onInventory += GlobalObjects_onInventory;
+            globalObjects.onSetOutfitScreenClosed += GlobalObjects_onSetOutfitScreenClosed;
+        }
     }
 
     /// <summary>Shows the sponsor window, and the interstitial after it; each call runs on its own.</summary>

@@ -114,17 +114,9 @@ public sealed class RegistryTests
         using var game = House.Start();
         var registry = House.Hub.outfitsHandler;
         var calls = new List<string>();
-        var show = OutfitsHandler.showInterstitial;
-        OutfitsHandler.showInterstitial = () => calls.Add("ad");
-        try
-        {
-            registry.loadImage = (id, slot, flag) => Record(calls, $"{slot} {id} {flag}");
-            registry.ResetCharacterOutfits();
-        }
-        finally
-        {
-            OutfitsHandler.showInterstitial = show;
-        }
+        registry.showInterstitial = () => calls.Add("ad");
+        registry.loadImage = (id, slot, flag) => Record(calls, $"{slot} {id} {flag}");
+        registry.ResetCharacterOutfits();
 
         Assert.Equal(["ad", .. defaults.Select(d => $"{d.Item1} {d.Item2} True")], calls);
     }

@@ -80,21 +80,21 @@ public sealed class OutfitEditorTests
         using var scene = ModeScene.Start();
         var lulu = ModeScene.Lulu;
         var editor = ModeScene.Editor;
-        Wear(lulu, (Slot.Hair, "70"), (Slot.Shirt, "31"));
+        Wear(lulu, (Slot.Coat, "70"), (Slot.Shirt, "31"));
         editor.currentTamagoChanging = lulu;
 
-        editor.StartRoutine(editor.LoadImage(12, Slot.Hair, true));
+        editor.StartRoutine(editor.LoadImage(12, Slot.Coat, true));
         editor.StartRoutine(editor.LoadImage(5, Slot.Shirt, true));
         scene.Headless.RunFor(0.2);
-        Assert.Equal((12, "12", "12_1"), (lulu.GetOutfitID(Slot.Hair), lulu.GetOutfitSprite(Slot.Hair)?.Name, lulu.GetAlternativeOutfitSprite(Slot.Hair)?.Name));
+        Assert.Equal((12, "12", "12_1"), (lulu.GetOutfitID(Slot.Coat), lulu.GetOutfitSprite(Slot.Coat)?.Name, lulu.GetAlternativeOutfitSprite(Slot.Coat)?.Name));
         Assert.Equal((5, "5", null), (lulu.GetOutfitID(Slot.Shirt), lulu.GetOutfitSprite(Slot.Shirt)?.Name, lulu.GetAlternativeOutfitSprite(Slot.Shirt)?.Name));
-        Assert.Same(lulu.GetOutfitSprite(Slot.Hair), lulu.GetBodyPart(Slot.Hair)!.Sprite);
+        Assert.Same(lulu.GetOutfitSprite(Slot.Coat), lulu.GetBodyPart(Slot.Coat)!.Sprite);
         Assert.Equal(["OutfitChanged", "OutfitChanged"], scene.Events);
 
         scene.Events.Clear();
         editor.StartRoutine(editor.LoadImage(998, Slot.Shirt, true));
-        editor.StartRoutine(editor.LoadImage(0, Slot.Hair, true));
-        Assert.Equal((0, null, null), (lulu.GetOutfitID(Slot.Hair), lulu.GetOutfitSprite(Slot.Hair), lulu.GetAlternativeOutfitSprite(Slot.Hair)));
+        editor.StartRoutine(editor.LoadImage(0, Slot.Coat, true));
+        Assert.Equal((0, null, null), (lulu.GetOutfitID(Slot.Coat), lulu.GetOutfitSprite(Slot.Coat), lulu.GetAlternativeOutfitSprite(Slot.Coat)));
         scene.Headless.RunFor(0.2);
 
         Assert.Equal(5, lulu.GetOutfitID(Slot.Shirt));

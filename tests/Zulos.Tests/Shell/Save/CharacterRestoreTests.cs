@@ -20,8 +20,8 @@ public sealed class CharacterRestoreTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    // A hair of the catalogue, which has a second layer; a shoe that has no picture at all.
-    private static readonly int HairId = Zulos.Assets.GameAssets.CatalogueOutfits().First(o => o.category == C.Hair && o.id != 0).id;
+    // A coat of the catalogue, which has a second layer; a shoe that has no picture at all.
+    private static readonly int CoatId = Zulos.Assets.GameAssets.CatalogueOutfits().First(o => o.category == C.Coat && o.id != 0).id;
     private const int MissingShoeId = 987654;
 
     private static List<TamagoOutfitStruct> Wearing(params (C slot, int id)[] worn) =>
@@ -29,16 +29,13 @@ public sealed class CharacterRestoreTests : IDisposable
 
     private static Tamago Character(int id) => TamagoHandler.instance!.GetTamago(id)!;
 
-    // The characters do not carry body parts of their own yet: give Lulu a hair with its second layer and shoes.
-    private static (SpriteRenderer hair, SpriteRenderer hairLayer, SpriteRenderer shoes) DressLulu(HeadlessGame game)
+    // Lulu's own coat with its second layer, and her shoes.
+    private static (SpriteRenderer coat, SpriteRenderer coatLayer, SpriteRenderer shoes) DressLulu(HeadlessGame game)
     {
         game.Game.MakeCurrent();
-        var lulu = Character(Lulu);
-        SpriteRenderer Part(string name) => GameObject.Create(name, lulu.TamagoBody.Transform).AddComponent<SpriteRenderer>();
-        var parts = (Part("Hair"), Part("Hair layer"), Part("Shoes"));
-        lulu.SetBodyPart(C.Hair, parts.Item1, parts.Item2);
-        lulu.SetBodyPart(C.Shoes, parts.Item3, null);
-        return parts;
+        var registry = GameManager.Instance!.outfitsHandler;
+        var (coat, coatLayer) = registry.GetBodyPartSpriteRenderer(C.Coat, Lulu);
+        return (coat!, coatLayer!, registry.GetBodyPartSpriteRenderer(C.Shoes, Lulu).primary!);
     }
 
     [Fact]
@@ -54,7 +51,7 @@ public sealed class CharacterRestoreTests : IDisposable
                 new TamagoStruct
                 {
                     tamagoID = Lulu, tamagoName = "Lula", voice = 0, hunger = 80f, energy = 50f, hygiene = 60f, happiness = 150f,
-                    isActive = true, outfits = Wearing((C.Hair, HairId), (C.Shoes, MissingShoeId), (C.Coat, 12)),
+                    isActive = true, outfits = Wearing((C.Coat, CoatId), (C.Shoes, MissingShoeId)),
                     skinColor = "FF000080", hairColor = "", backHairColor = "3366CCFF", eyeColor = "not a colour", eyebrowColor = "00000000",
                     isSleeping = true, position = new Vector3(120f, -30f, -10f),
                 },
@@ -71,7 +68,7 @@ public sealed class CharacterRestoreTests : IDisposable
 
         using var game = run.Start(FirstDay.AddHours(2));
         game.Step();
-        var (hair, hairLayer, shoes) = DressLulu(game);
+        var (coat, coatLayer, shoes) = DressLulu(game);
         var lulu = Character(Lulu);
         var mimi = Character(Mimi);
         var pipoName = Character(Pipo).TamagoName;
@@ -108,9 +105,9 @@ public sealed class CharacterRestoreTests : IDisposable
         Assert.Equal((40f - 9f, 50f - 8f, 20f - 7.2f, 30f - 8f), (mimi.Hunger, mimi.Energy, mimi.Happy, mimi.Hygiene), new NeedsComparer(0.2f));
         Assert.Equal(pipoName, Character(Pipo).TamagoName);
 
-        // Worn outfits by their pictures; a picture that cannot be loaded leaves nothing, a slot without a part is ignored.
-        Assert.Equal((HairId, 0, 0), (lulu.GetOutfitID(C.Hair), lulu.GetOutfitID(C.Shoes), lulu.GetOutfitID(C.Coat)));
-        Assert.Equal((HairId.ToString(System.Globalization.CultureInfo.InvariantCulture), HairId + "_1"), (hair.Sprite?.Name, hairLayer.Sprite?.Name));
+        // Worn outfits by their pictures; a picture that cannot be loaded leaves nothing.
+        Assert.Equal((CoatId, 0), (lulu.GetOutfitID(C.Coat), lulu.GetOutfitID(C.Shoes)));
+        Assert.Equal((CoatId.ToString(System.Globalization.CultureInfo.InvariantCulture), CoatId + "_1"), (coat.Sprite?.Name, coatLayer.Sprite?.Name));
         Assert.Null(shoes.Sprite);
 
         // Asleep and in her saved place; Mimi, saved awake, stays where she was (parked).
@@ -140,7 +137,7 @@ public sealed class CharacterRestoreTests : IDisposable
         var savedLulu = saved.tamagos[Lulu];
         Assert.Equal(("Lula", 0, true, true), (savedLulu.tamagoName, savedLulu.voice, savedLulu.isSleeping, savedLulu.isActive));
         Assert.Equal(Enumerable.Range(0, 19), savedLulu.outfits.Select(o => (int)o.outfitClass));
-        Assert.Equal([(C.Hair, HairId)], savedLulu.outfits.Where(o => o.outfitID != 0).Select(o => (o.outfitClass, o.outfitID)));
+        Assert.Equal([(C.Coat, CoatId)], savedLulu.outfits.Where(o => o.outfitID != 0).Select(o => (o.outfitClass, o.outfitID)));
         Assert.Equal(("FF000080", ColorText.ToText(luluStartHair), "3366CCFF", "00000000", "00000000"),
             (savedLulu.skinColor, savedLulu.hairColor, savedLulu.backHairColor, savedLulu.eyeColor, savedLulu.eyebrowColor));
         Assert.Equal(new Vector3(120f, -30f, -10f), savedLulu.position);
