@@ -5,6 +5,7 @@ using Zulos.Engine.Core;
 using Zulos.Engine.UI;
 using Zulos.Outfits;
 using Zulos.Shell;
+using Zulos.Shell.Ads;
 
 namespace Zulos.Scenes;
 
@@ -65,7 +66,8 @@ public static partial class ModeObjects
 
     private static GameObject UpperMenu(Transform canvas)
     {
-        var bar = UiKit.Rect("UpperMenu", canvas, Top, new Vector2(1040f, 130f), new Vector2(0f, -20f), new Vector2(0.5f, 1f));
+        // Below the advertisement banner, which stands at the top of the screen.
+        var bar = UiKit.Rect("UpperMenu", canvas, Top, new Vector2(1040f, 130f), new Vector2(0f, -BannerSize.SmartBanner.height - 20f), new Vector2(0.5f, 1f));
         var plate = UiKit.Plate("Coins", bar, new Vector2(0f, 0.5f), new Vector2(300f, 96f), new Vector2(10f, 0f), Palette.Cream, 48f, new Vector2(0f, 0.5f));
         var coin = UiKit.Rect("Coin", plate, new Vector2(0f, 0.5f), new Vector2(76f, 76f), new Vector2(52f, 0f));
         coin.GameObject.AddComponent<Image>(i =>
