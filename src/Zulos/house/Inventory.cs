@@ -123,6 +123,16 @@ public sealed class Inventory : Component
         }
     }
 
+    /// <summary>Adds to the row of that id and type, for callers that know the type (the id alone may find another type's row).</summary>
+    public void AddItemAmmmount(int itemID, ItemTypes itemType, int ammount)
+    {
+        var item = GetItem(itemID, itemType);
+        if (item is not null)
+        {
+            SetAmount(item, item.amount + ammount);
+        }
+    }
+
     public void AddItemAmmmount(ItemInfo? itemInfo)
     {
         var item = GetItem(itemInfo);
@@ -132,8 +142,15 @@ public sealed class Inventory : Component
         }
     }
 
+    /// <summary>A developer's free unlock: it does nothing unless the game runs with --developer.</summary>
     public void UnlockAllAdsItems()
     {
+        if (!Game.Developer)
+        {
+            Log.Warning("UnlockAllAdsItems is a developer tool; start the game with --developer to use it.");
+            return;
+        }
+
         foreach (var item in items)
         {
             if (item.isAds)

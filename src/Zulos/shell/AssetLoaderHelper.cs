@@ -52,6 +52,29 @@ public sealed class AssetLoaderHelper : Component
         StartRoutine(LoadSprite(path));
     }
 
+    /// <summary>
+    /// Loads a picture for one requester and hands it over when its own address arrives, then stops listening:
+    /// a picture of the same name from another address (furniture 12 for food 12, a full picture for an icon) is
+    /// not its own.
+    /// </summary>
+    public void RequestSprite(string path, Action<Sprite> received)
+    {
+        ArgumentNullException.ThrowIfNull(received);
+        EventHandler<AssetLoaded>? listener = null;
+        listener = (_, e) =>
+        {
+            if (e.path != path)
+            {
+                return;
+            }
+
+            onAssetLoaded -= listener;
+            received(e.loadedSprite);
+        };
+        onAssetLoaded += listener;
+        LoadAssetSprite(path);
+    }
+
     /// <summary>Starts loading an item's picture, its icon or its second layer.</summary>
     public void LoadAssetSprite(int itemID, Inventory.ItemTypes itemTypes, bool icons, bool alternative) =>
         LoadAssetSprite(GameAddresses.Item(itemID, itemTypes.ToString(), icons, alternative));

@@ -112,7 +112,7 @@ public sealed class InventoryTests
     [Fact]
     public void Unlocking_every_advertisement_item_adds_one_to_each_without_an_event()
     {
-        using var game = OneComponentScene.Start<Inventory>(out var inventory);
+        using var game = OneComponentScene.Start<Inventory>(out var inventory, developer: true);
         var changes = 0;
         inventory.onInventoryChange += (_, _) => changes++;
         inventory.GetItem(3, T.Background)!.amount = 1;
@@ -123,5 +123,32 @@ public sealed class InventoryTests
         Assert.All(inventory.items, i => Assert.Equal(i.isAds, i.amount > 0));
         Assert.Equal(2, inventory.GetItem(3, T.Background)!.amount);
         Assert.Equal(0, changes);
+    }
+
+    [Fact]
+    public void The_free_unlock_does_nothing_without_the_developer_option()
+    {
+        using var game = OneComponentScene.Start<Inventory>(out var inventory);
+
+        inventory.UnlockAllAdsItems();
+
+        Assert.All(inventory.items, i => Assert.Equal(0, i.amount));
+        Assert.Contains(game.LogLines, l => l.StartsWith("[warning] UnlockAllAdsItems", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_typed_add_finds_its_own_row_where_the_id_alone_finds_another_type()
+    {
+        using var game = OneComponentScene.Start<Inventory>(out var inventory);
+
+        // Furniture has no 211: the id alone finds a decoration row.
+        inventory.AddItemAmmmount(211, T.Deco, 2);
+        inventory.AddItemAmmmount(12, T.Food, 1);
+        inventory.AddItemAmmmount(211, T.Furniture, 5);
+
+        Assert.Equal(2, inventory.GetItem(211, T.Deco)!.amount);
+        Assert.Equal(1, inventory.GetItem(12, T.Food)!.amount);
+        Assert.Equal(0, inventory.GetItem(12, T.Furniture)!.amount);
+        Assert.Equal(3, inventory.items.Sum(i => i.amount));
     }
 }

@@ -80,6 +80,31 @@ public sealed class AssetLoaderHelperTests
     }
 
     [Fact]
+    public void A_requester_gets_the_picture_of_its_own_address_only()
+    {
+        using var game = StartMain(out var loader, out var store, out _);
+        var got = new Dictionary<string, Sprite>();
+        var food = GameAddresses.Item(12, "Food");
+        var furniture = GameAddresses.Item(12, "Furniture");
+        var icon = GameAddresses.Item(12, "Food", icon: true);
+
+        store.HoldLoads = true;
+        loader.RequestSprite(food, s => got.Add("food", s));
+        loader.RequestSprite(icon, s => got.Add("icon", s));
+        loader.LoadAssetSprite(furniture);
+        store.CompleteNext(furniture);
+        game.Step();
+        Assert.Empty(got);
+
+        store.CompleteNext(icon);
+        store.CompleteNext(food);
+        game.Step();
+        Assert.Equal(2, got.Count);
+        Assert.NotSame(got["food"], got["icon"]);
+        Assert.All(got.Values, v => Assert.Equal("12", v.Name));
+    }
+
+    [Fact]
     public void Concurrent_requests_broadcast_one_by_one_as_they_complete_and_requesters_keep_only_their_own()
     {
         using var game = StartMain(out var loader, out var store, out var broadcasts);
