@@ -66,7 +66,7 @@ public sealed class UIRaycaster : IPointerRaycaster
         {
             var canvas = sorted[i];
             var camera = canvas.EventCamera;
-            if (canvas.RootCanvas == canvas)
+            if (canvas.IsRootCanvas)
             {
                 canvas.PlaceRoot();
             }
