@@ -5,8 +5,7 @@ namespace Zulos.Engine.Animation;
 /// <summary>Steps a game's switched-on animators once a frame, after the late per-frame hooks.</summary>
 internal sealed class AnimatorSystem : IFrameSystem
 {
-    private readonly List<Animator?> animators = new();
-    private int removed;
+    private readonly SlotList<Animator> animators = new(static a => a.Slot, static (a, i) => a.Slot = i);
 
     public static AnimatorSystem For(Game game)
     {
@@ -20,24 +19,9 @@ internal sealed class AnimatorSystem : IFrameSystem
         return system;
     }
 
-    public void Add(Animator animator)
-    {
-        if (animator.Slot < 0)
-        {
-            animator.Slot = animators.Count;
-            animators.Add(animator);
-        }
-    }
+    public void Add(Animator animator) => animators.Add(animator);
 
-    public void Remove(Animator animator)
-    {
-        if (animator.Slot >= 0)
-        {
-            animators[animator.Slot] = null;
-            animator.Slot = -1;
-            removed++;
-        }
-    }
+    public void Remove(Animator animator) => animators.Remove(animator);
 
     public void Step(Game game)
     {
@@ -60,31 +44,6 @@ internal sealed class AnimatorSystem : IFrameSystem
             }
         }
 
-        Compact();
-    }
-
-    private void Compact()
-    {
-        if (removed == 0)
-        {
-            return;
-        }
-
-        var write = 0;
-        for (var read = 0; read < animators.Count; read++)
-        {
-            var a = animators[read];
-            if (a is null)
-            {
-                continue;
-            }
-
-            animators[write] = a;
-            a.Slot = write;
-            write++;
-        }
-
-        animators.RemoveRange(write, animators.Count - write);
-        removed = 0;
+        animators.Compact();
     }
 }

@@ -15,19 +15,16 @@ internal sealed class Lifecycle
     private readonly Game game;
     private readonly List<Component> pendingCreate = new();
     private readonly List<Component> startQueue = new();
-    private readonly List<Component?> updaters = new();
-    private readonly List<Component?> lateUpdaters = new();
+    private readonly SlotList<Component> updaters = new(static c => c.UpdateSlot, static (c, i) => c.UpdateSlot = i);
+    private readonly SlotList<Component> lateUpdaters = new(static c => c.LateUpdateSlot, static (c, i) => c.LateUpdateSlot = i);
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject Target, double At)> delayedDestroys = new();
     private int batchDepth;
-    private int removedSlots;
 
     public Lifecycle(Game game)
     {
         this.game = game;
     }
-
-    public int UpdaterCount => updaters.Count - removedSlots;
 
     public void BeginBatch() => batchDepth++;
 
@@ -157,7 +154,8 @@ internal sealed class Lifecycle
     public void RunLateUpdates()
     {
         Run(lateUpdaters, late: true);
-        CompactSlots();
+        updaters.Compact();
+        lateUpdaters.Compact();
     }
 
     public void Destroy(EngineObject? obj, float delay)
@@ -344,37 +342,24 @@ internal sealed class Lifecycle
     private void Register(Component c)
     {
         var (update, late) = overrides.GetOrAdd(c.GetType(), FindOverrides);
-        if (update && c.UpdateSlot < 0)
+        if (update)
         {
-            c.UpdateSlot = updaters.Count;
             updaters.Add(c);
         }
 
-        if (late && c.LateUpdateSlot < 0)
+        if (late)
         {
-            c.LateUpdateSlot = lateUpdaters.Count;
             lateUpdaters.Add(c);
         }
     }
 
     private void Unregister(Component c)
     {
-        if (c.UpdateSlot >= 0)
-        {
-            updaters[c.UpdateSlot] = null;
-            c.UpdateSlot = -1;
-            removedSlots++;
-        }
-
-        if (c.LateUpdateSlot >= 0)
-        {
-            lateUpdaters[c.LateUpdateSlot] = null;
-            c.LateUpdateSlot = -1;
-            removedSlots++;
-        }
+        updaters.Remove(c);
+        lateUpdaters.Remove(c);
     }
 
-    private void Run(List<Component?> list, bool late)
+    private void Run(SlotList<Component> list, bool late)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
@@ -394,37 +379,6 @@ internal sealed class Lifecycle
                 game.Call(c, static x => x.CallUpdate());
             }
         }
-    }
-
-    private void CompactSlots()
-    {
-        if (removedSlots == 0)
-        {
-            return;
-        }
-
-        Compact(updaters, static (c, i) => c.UpdateSlot = i);
-        Compact(lateUpdaters, static (c, i) => c.LateUpdateSlot = i);
-        removedSlots = 0;
-    }
-
-    private static void Compact(List<Component?> list, Action<Component, int> setSlot)
-    {
-        var write = 0;
-        for (var read = 0; read < list.Count; read++)
-        {
-            var c = list[read];
-            if (c is null)
-            {
-                continue;
-            }
-
-            list[write] = c;
-            setSlot(c, write);
-            write++;
-        }
-
-        list.RemoveRange(write, list.Count - write);
     }
 
     private static (bool, bool) FindOverrides(Type type)

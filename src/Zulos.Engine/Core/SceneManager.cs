@@ -48,8 +48,6 @@ public sealed class SceneManager
     /// <summary>The first active object with the name, in hierarchy order: the scene first, then the kept objects.</summary>
     public GameObject? Find(string name) => ActiveScene.Find(name) ?? kept.Find(name);
 
-    internal bool HasPendingLoad => pending is not null;
-
     internal void Keep(GameObject go)
     {
         if (go.Transform.Parent is not null)

@@ -233,13 +233,6 @@ public class Transform : Component
     {
     }
 
-    internal void AttachChild(Transform child)
-    {
-        child.Parent = this;
-        children.Add(child);
-        child.MarkDirty();
-    }
-
     private void MoveToScene(Scene scene)
     {
         GameObject.Scene = scene;

@@ -6,11 +6,10 @@ namespace Zulos.Engine.Drawing;
 public sealed class DrawSystem
 {
     private readonly Game game;
-    private readonly List<Renderer?> renderers = new();
+    private readonly SlotList<Renderer> renderers = new(static r => r.DrawSlot, static (r, i) => r.DrawSlot = i);
     private readonly List<Camera> cameras = new();
     private readonly Comparison<Renderer> order = RendererOrder.Compare;
     private Renderer[] sorted = new Renderer[64];
-    private int removed;
 
     internal DrawSystem(Game game)
     {
@@ -37,24 +36,9 @@ public sealed class DrawSystem
         }
     }
 
-    internal void Register(Renderer r)
-    {
-        if (r.DrawSlot < 0)
-        {
-            r.DrawSlot = renderers.Count;
-            renderers.Add(r);
-        }
-    }
+    internal void Register(Renderer r) => renderers.Add(r);
 
-    internal void Unregister(Renderer r)
-    {
-        if (r.DrawSlot >= 0)
-        {
-            renderers[r.DrawSlot] = null;
-            r.DrawSlot = -1;
-            removed++;
-        }
-    }
+    internal void Unregister(Renderer r) => renderers.Remove(r);
 
     internal void AddCamera(Camera c) => cameras.Add(c);
 
@@ -62,7 +46,7 @@ public sealed class DrawSystem
 
     internal void Render()
     {
-        Compact();
+        renderers.Compact();
         List.Clear();
         var camera = MainCamera;
         List.ClearColor = camera?.BackgroundColor ?? Color.Black;
@@ -120,32 +104,7 @@ public sealed class DrawSystem
         }
     }
 
-    private void Compact()
-    {
-        if (removed == 0)
-        {
-            return;
-        }
-
-        var write = 0;
-        for (var read = 0; read < renderers.Count; read++)
-        {
-            var r = renderers[read];
-            if (r is null)
-            {
-                continue;
-            }
-
-            renderers[write] = r;
-            r.DrawSlot = write;
-            write++;
-        }
-
-        renderers.RemoveRange(write, renderers.Count - write);
-        removed = 0;
-    }
-
-    private static class RendererOrder
+    internal static class RendererOrder
     {
         public static int Compare(Renderer a, Renderer b)
         {

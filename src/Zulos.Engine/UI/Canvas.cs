@@ -84,7 +84,7 @@ public sealed class Canvas : Renderer
     public override void Draw(DrawList list, Camera camera)
     {
         var root = RootCanvas;
-        ApplyLayer();
+        ApplyLayer(root);
         if (root == this)
         {
             PlaceRoot();
@@ -151,9 +151,8 @@ public sealed class Canvas : Renderer
         }
     }
 
-    private void ApplyLayer()
-    {
-        var overlay = IsLive ? RootCanvas.renderMode == RenderMode.ScreenSpaceOverlay : renderMode == RenderMode.ScreenSpaceOverlay;
-        SortingLayer = overlay ? OverlayLayer : layer;
-    }
+    private void ApplyLayer() => ApplyLayer(IsLive ? RootCanvas : this);
+
+    // An overlay root lifts every canvas under it above the named layers.
+    private void ApplyLayer(Canvas root) => SortingLayer = root.renderMode == RenderMode.ScreenSpaceOverlay ? OverlayLayer : layer;
 }

@@ -37,8 +37,6 @@ internal sealed class CanvasDrawContext
 
     public void Add(in DrawCommand command) => list!.Add(command with { Layer = Layer, Order = Order });
 
-    public Vector2 ToScreen(Vector3 world) => Camera is null ? new Vector2(world.X, world.Y) : Camera.WorldToScreen(world);
-
     /// <summary>The element's rectangle on the screen, as the bounds of its corners.</summary>
     public ScreenBox Box(RectTransform rect) => BoxOf(rect, Camera, corners);
 

@@ -18,8 +18,6 @@ internal sealed class TextLayout
     /// <summary>Where a caret after the text goes: the end of the last line, at the middle of its box.</summary>
     public Vector2 End { get; private set; }
 
-    public int LineCount => lines.Count;
-
     public string Plain => plain;
 
     public void SetText(string source, bool rich)

@@ -66,7 +66,7 @@ public sealed class UIRaycaster : IPointerRaycaster
         {
             var canvas = sorted[i];
             var camera = canvas.EventCamera;
-            if (canvas.RootCanvas == canvas)
+            if (canvas.IsRootCanvas)
             {
                 canvas.PlaceRoot();
             }
@@ -139,24 +139,8 @@ public sealed class UIRaycaster : IPointerRaycaster
         return local.X >= r.X && local.X <= r.X + r.Width && local.Y >= r.Y && local.Y <= r.Y + r.Height && g.HitTest(local, r);
     }
 
-    private static int TopFirst(Canvas a, Canvas b)
-    {
-        var c = b.SortingLayer.CompareTo(a.SortingLayer);
-        if (c != 0)
-        {
-            return c;
-        }
-
-        c = b.SortingOrder.CompareTo(a.SortingOrder);
-        if (c != 0)
-        {
-            return c;
-        }
-
-        // Nearer (smaller z) draws later, so it is on top.
-        c = a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
-        return c != 0 ? c : b.DrawSlot.CompareTo(a.DrawSlot);
-    }
+    // The canvas drawn last is asked first.
+    private static int TopFirst(Canvas a, Canvas b) => DrawSystem.RendererOrder.Compare(b, a);
 
     // Keeps the raycaster findable through the game's systems without a registry of its own.
     private sealed class Holder(UIRaycaster raycaster) : IFrameSystem

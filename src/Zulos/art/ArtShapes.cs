@@ -30,14 +30,7 @@ public static class ArtShapes
             var r = (i & 1) == 0 ? outer : inner;
             var a = (MathF.PI * i / points) - (MathF.PI / 2f);
             var p = new SKPoint(cx + (r * MathF.Cos(a)), cy + (r * MathF.Sin(a)));
-            if (i == 0)
-            {
-                path.MoveTo(p);
-            }
-            else
-            {
-                path.LineTo(p);
-            }
+            Extend(path, p);
         }
 
         path.Close();
@@ -67,14 +60,7 @@ public static class ArtShapes
             var r = (i % 4) is 1 or 2 ? radius : inner;
             var a = MathF.Tau * i / steps;
             var p = new SKPoint(cx + (r * MathF.Cos(a)), cy + (r * MathF.Sin(a)));
-            if (i == 0)
-            {
-                path.MoveTo(p);
-            }
-            else
-            {
-                path.LineTo(p);
-            }
+            Extend(path, p);
         }
 
         path.Close();
@@ -89,17 +75,23 @@ public static class ArtShapes
         for (var i = 0; i + 1 < xy.Length; i += 2)
         {
             var p = new SKPoint(cx + (xy[i] * unit), cy + (xy[i + 1] * unit));
-            if (i == 0)
-            {
-                path.MoveTo(p);
-            }
-            else
-            {
-                path.LineTo(p);
-            }
+            Extend(path, p);
         }
 
         path.Close();
         return path;
+    }
+
+    // Starts the outline at the first point and draws a straight edge to every later one.
+    private static void Extend(SKPath path, SKPoint p)
+    {
+        if (path.PointCount == 0)
+        {
+            path.MoveTo(p);
+        }
+        else
+        {
+            path.LineTo(p);
+        }
     }
 }

@@ -45,17 +45,17 @@ public static class AdObjects
             c.SortingOrder = SponsorCanvasOrder;
         });
 
-        var window = Stretched("SponsorWindow", root.Transform);
+        var window = DialogKit.Stretched("SponsorWindow", root.Transform);
         window.GameObject.AddComponent<Image>(i => i.Color = Palette.Shade with { A = 0.45f });
 
-        var card = Element("Card", window.Transform, new Vector2(0f, -40f), new Vector2(CardWidth + 40f, CardHeight + 40f));
+        var card = DialogKit.Placed("Card", window.Transform, new Vector2(0f, -40f), new Vector2(CardWidth + 40f, CardHeight + 40f));
         card.GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = Card();
             i.RaycastTarget = false;
         });
 
-        var mascot = Element("Mascot", card.Transform, new Vector2(0f, (CardHeight / 2f) + 40f), new Vector2(MascotSize, MascotSize * 1.04f));
+        var mascot = DialogKit.Placed("Mascot", card.Transform, new Vector2(0f, (CardHeight / 2f) + 40f), new Vector2(MascotSize, MascotSize * 1.04f));
         mascot.GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = MascotArt.Mascot();
@@ -63,8 +63,8 @@ public static class AdObjects
             i.RaycastTarget = false;
         });
 
-        title = Label("Title", card.Transform, new Vector2(0f, 60f), new Vector2(CardWidth - 80f, 110f), 76f, Palette.Coral);
-        description = Label("Description", card.Transform, new Vector2(0f, -120f), new Vector2(CardWidth - 120f, 220f), 48f, Palette.Ink);
+        title = DialogKit.Label("Title", card.Transform, new Vector2(0f, 60f), new Vector2(CardWidth - 80f, 110f), 76f, Palette.Coral);
+        description = DialogKit.Label("Description", card.Transform, new Vector2(0f, -120f), new Vector2(CardWidth - 120f, 220f), 48f, Palette.Ink);
 
         window.GameObject.SetActive(false);
         return window.GameObject;
@@ -78,34 +78,4 @@ public static class AdObjects
         a.Heart(CardWidth - 50f, CardHeight - 70f, 48f, Palette.Rose);
         a.Heart(80f, CardHeight - 60f, 36f, Palette.Rose);
     });
-
-    private static Text Label(string name, Transform parent, Vector2 position, Vector2 size, float fontSize, Color color)
-    {
-        var rect = Element(name, parent, position, size);
-        return rect.GameObject.AddComponent<Text>(t =>
-        {
-            t.FontSize = fontSize;
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = color;
-            t.RaycastTarget = false;
-        });
-    }
-
-    private static RectTransform Element(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static RectTransform Stretched(string name, Transform parent)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
 }

@@ -38,7 +38,7 @@ public static class CurtainObjects
         });
 
         // Clear, but it takes every touch while a run is on.
-        var blockade = Stretched("Blockade", root.Transform);
+        var blockade = DialogKit.Stretched("Blockade", root.Transform);
         blockade.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
         blockade.GameObject.SetActive(false);
 
@@ -73,25 +73,10 @@ public static class CurtainObjects
         });
     }
 
-    private static RectTransform Stretched(string name, Transform parent)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
-
-    private static void Picture(string name, Transform parent, Sprite sprite, Vector2 position, Vector2 size)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        rect.GameObject.AddComponent<Image>(i =>
+    private static void Picture(string name, Transform parent, Sprite sprite, Vector2 position, Vector2 size) =>
+        DialogKit.Placed(name, parent, position, size).GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = sprite;
             i.RaycastTarget = false;
         });
-    }
 }

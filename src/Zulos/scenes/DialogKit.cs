@@ -15,9 +15,11 @@ internal static class DialogKit
     /// <summary>The dim full-screen cover under a modal window: it takes every touch behind the window.</summary>
     public static readonly Color Dim = Palette.Outline with { A = 0.55f };
 
-    public static RectTransform Stretched(string name, Transform parent)
+    public static RectTransform Stretched(string name, Transform parent) => Stretch(GameObject.CreateUI(name, parent).RectTransform!);
+
+    /// <summary>Makes a rectangle fill its parent.</summary>
+    public static RectTransform Stretch(RectTransform rect)
     {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
@@ -36,21 +38,12 @@ internal static class DialogKit
 
     public static Image Card(string name, Transform parent, Vector2 position, Vector2 size, Color color)
     {
-        var card = Panel(name, parent, position, size, color, CardRadius);
-        card.GameObject.AddComponent<Outline>(o =>
-        {
-            o.Color = Palette.Outline;
-            o.Width = Palette.OutlineWidth;
-        });
-        return card;
+        return Outlined(Panel(name, parent, position, size, color, CardRadius));
     }
 
     public static Image Panel(string name, Transform parent, Vector2 position, Vector2 size, Color color, float radius)
     {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect.GameObject.AddComponent<Image>(i =>
+        return Placed(name, parent, position, size).GameObject.AddComponent<Image>(i =>
         {
             i.Color = color;
             i.CornerRadius = radius;
@@ -59,10 +52,7 @@ internal static class DialogKit
 
     public static Image Picture(string name, Transform parent, Sprite? sprite, Vector2 position, Vector2 size, bool shown = true)
     {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect.GameObject.AddComponent<Image>(i =>
+        return Placed(name, parent, position, size).GameObject.AddComponent<Image>(i =>
         {
             i.Sprite = sprite;
             i.PreserveAspect = true;
@@ -73,10 +63,7 @@ internal static class DialogKit
 
     public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect.GameObject.AddComponent<Text>(t =>
+        return Placed(name, parent, position, size).GameObject.AddComponent<Text>(t =>
         {
             t.FontSize = fontSize;
             t.Color = color;
@@ -89,11 +76,7 @@ internal static class DialogKit
     public static Button BigButton(string name, Transform parent, Vector2 position, Vector2 size, Color color)
     {
         var face = Panel(name, parent, position, size, color, ButtonRadius);
-        face.GameObject.AddComponent<Outline>(o =>
-        {
-            o.Color = Palette.Outline;
-            o.Width = Palette.OutlineWidth;
-        });
+        Outlined(face);
         var label = Label("Label", face.Transform, Vector2.Zero, size - new Vector2(24f, 12f), 54f, Palette.White);
         label.Transform.SetAsFirstSibling();
         return face.GameObject.AddComponent<Button>();
@@ -103,13 +86,29 @@ internal static class DialogKit
     public static Button TickButton(string name, Transform parent, Vector2 position, float size)
     {
         var face = Panel(name, parent, position, new Vector2(size, size), Palette.Leaf, size / 2f);
-        face.GameObject.AddComponent<Outline>(o =>
+        Outlined(face);
+        Picture("Tick", face.Transform, Tick(), Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
+        return face.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>An interface object of a given size at a position from its parent's centre.</summary>
+    public static RectTransform Placed(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var rect = GameObject.CreateUI(name, parent).RectTransform!;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>Gives a shape the one dark outline of the game's look.</summary>
+    public static Image Outlined(Image image)
+    {
+        image.GameObject.AddComponent<Outline>(o =>
         {
             o.Color = Palette.Outline;
             o.Width = Palette.OutlineWidth;
         });
-        Picture("Tick", face.Transform, Tick(), Vector2.Zero, new Vector2(size * 0.6f, size * 0.6f));
-        return face.GameObject.AddComponent<Button>();
+        return image;
     }
 
     public static Sprite Coin() => Pictures.Get("Art/Coin", 76f, 76f, a => a.Coin(38f, 38f, 32f));

@@ -153,41 +153,17 @@ public static class InterfaceSection
         });
     }
 
-    private static Image Panel(string name, Transform parent, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = color;
-            i.CornerRadius = radius;
-        });
-    }
+    private static Image Panel(string name, Transform parent, Vector2 position, Vector2 size, Color color, float radius) =>
+        DialogKit.Panel(name, parent, position, size, color, radius);
 
     private static Text Label(string name, Transform parent, string text, Vector2 position, Vector2 size, float fontSize, TextAnchor alignment, Color? color = null)
     {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect.GameObject.AddComponent<Text>(t =>
-        {
-            t.Value = text;
-            t.FontSize = fontSize;
-            t.Alignment = alignment;
-            t.Color = color ?? Palette.Ink;
-            t.RaycastTarget = false;
-        });
+        var label = DialogKit.Label(name, parent, position, size, fontSize, color ?? Palette.Ink, alignment);
+        label.Value = text;
+        return label;
     }
 
-    private static RectTransform Stretch(string name, Transform parent) => Stretch(GameObject.CreateUI(name, parent).RectTransform!);
+    private static RectTransform Stretch(string name, Transform parent) => DialogKit.Stretched(name, parent);
 
-    private static RectTransform Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
+    private static RectTransform Stretch(RectTransform rect) => DialogKit.Stretch(rect);
 }

@@ -48,12 +48,7 @@ public sealed class PurchaseScreen : Component
 
     protected override void OnStart()
     {
-        var translations = TranslationHandler.Instance;
-        if (translations.IsAlive())
-        {
-            translations.onTranslationUpdated += TranslationHandler_onTranslationUpdated;
-            UpdateTexts(translations);
-        }
+        DialogLanguage.Follow(TranslationHandler_onTranslationUpdated, UpdateTexts);
 
         yesButton?.OnClick.AddListener(Purchase);
         noButton?.OnClick.AddListener(CancelPurchase);
@@ -61,11 +56,7 @@ public sealed class PurchaseScreen : Component
 
     protected override void OnDestroyed()
     {
-        var translations = TranslationHandler.Instance;
-        if (translations.IsAlive())
-        {
-            translations.onTranslationUpdated -= TranslationHandler_onTranslationUpdated;
-        }
+        DialogLanguage.Unfollow(TranslationHandler_onTranslationUpdated);
     }
 
     /// <summary>Shows the dialog for an item; the answer comes later through <see cref="onPurchased"/>.</summary>
@@ -83,7 +74,7 @@ public sealed class PurchaseScreen : Component
         var handler = GameManager.Instance.OrNull()?.tamagoHandler;
         var ok = handler.IsAlive() && handler.UseMoney(itemPrice);
         onPurchased?.Invoke(this, new Purchased { purchased = ok });
-        PlaySfx(Sfxs.Confirm);
+        DialogLanguage.PlaySfx(Sfxs.Confirm);
         if (ok)
         {
             EnablePurchaseScreen(false);
@@ -97,13 +88,11 @@ public sealed class PurchaseScreen : Component
     public void CancelPurchase()
     {
         onPurchased?.Invoke(this, new Purchased { purchased = false });
-        PlaySfx(Sfxs.Cancel);
+        DialogLanguage.PlaySfx(Sfxs.Cancel);
         EnablePurchaseScreen(false);
     }
 
     public void EnablePurchaseScreen(bool enable) => purchaseScreen.SetActive(enable);
-
-    internal static void PlaySfx(Sfxs sfx) => SfxHandler.Instance.OrNull()?.PlaySfx(sfx);
 
     private void TranslationHandler_onTranslationUpdated(object? sender, TranslationHandler.Translations e) =>
         UpdateTexts(TranslationHandler.Instance);

@@ -45,12 +45,7 @@ public sealed class WatchAdsScreen : Component
     protected override void OnStart()
     {
         rewardedAds ??= AdsInitializer.Instance.OrNull()?.rewardedAds.OrNull();
-        var translations = TranslationHandler.Instance;
-        if (translations.IsAlive())
-        {
-            translations.onTranslationUpdated += TranslationHandler_onTranslationUpdated;
-            UpdateTexts(translations);
-        }
+        DialogLanguage.Follow(TranslationHandler_onTranslationUpdated, UpdateTexts);
 
         yesButton?.OnClick.AddListener(Purchase);
         noButton?.OnClick.AddListener(CancelPurchase);
@@ -59,11 +54,7 @@ public sealed class WatchAdsScreen : Component
     protected override void OnDestroyed()
     {
         StopListeningToAd();
-        var translations = TranslationHandler.Instance;
-        if (translations.IsAlive())
-        {
-            translations.onTranslationUpdated -= TranslationHandler_onTranslationUpdated;
-        }
+        DialogLanguage.Unfollow(TranslationHandler_onTranslationUpdated);
     }
 
     /// <summary>Shows the dialog for an item; the answer comes later through <see cref="onAdRewarded"/>.</summary>
@@ -94,7 +85,7 @@ public sealed class WatchAdsScreen : Component
     public void CancelPurchase()
     {
         onAdRewarded?.Invoke(this, new AdRewarded { rewarded = false });
-        PurchaseScreen.PlaySfx(Sfxs.Cancel);
+        DialogLanguage.PlaySfx(Sfxs.Cancel);
         EnableADsScreen(false);
     }
 
