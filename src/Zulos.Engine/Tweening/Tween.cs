@@ -18,12 +18,12 @@ public sealed class Tween
     private readonly TweenProperty property;
     private readonly object subject;
     private readonly int axis;
-    private readonly double scaledStart;
-    private readonly double realStart;
+    private double scaledStart;
+    private double realStart;
     private readonly bool fromGiven;
     private Vector4 from;
     private Vector4 to;
-    private readonly double seconds;
+    private double seconds;
     private double delay;
     private int loops = 1;
     private LoopType loopType;
@@ -61,7 +61,10 @@ public sealed class Tween
     /// <summary>True once the tween has reached its end (on its own or by a completing kill).</summary>
     public bool IsComplete { get; private set; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>Whether the tween is in its system's running list (a killed one stays there until the list is compacted).</summary>
+    internal bool Listed { get; set; }
 
     public Ease Ease { get; private set; }
 
@@ -142,6 +145,34 @@ public sealed class Tween
         }
 
         IsActive = false;
+    }
+
+    /// <summary>
+    /// Runs a position tween again from now toward <paramref name="target"/>, its options and callbacks kept, so
+    /// something that moves often reuses one tween instead of making one per move.
+    /// </summary>
+    public Tween Restart(Vector3 target, float seconds)
+    {
+        if (property is not (TweenProperty.Position or TweenProperty.LocalPosition or TweenProperty.Scale or TweenProperty.Rotation or TweenProperty.LocalRotation or TweenProperty.Vector3))
+        {
+            throw new InvalidOperationException($"Only a tween of three values restarts toward a point, not one of {property}.");
+        }
+
+        to = new Vector4(target, 0f);
+        Duration = Math.Max(0f, seconds);
+        this.seconds = ExactSeconds.Of(Duration);
+        scaledStart = game.Time.Elapsed;
+        realStart = game.Time.RealElapsed;
+        started = false;
+        finishing = false;
+        IsComplete = false;
+        IsActive = true;
+        if (!Listed)
+        {
+            TweenSystem.For(game).Add(this);
+        }
+
+        return this;
     }
 
     internal bool Matches(object target)

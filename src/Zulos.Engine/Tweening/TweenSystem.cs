@@ -24,7 +24,11 @@ internal sealed class TweenSystem : IFrameSystem
         return system;
     }
 
-    public void Add(Tween tween) => running.Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.Listed = true;
+        running.Add(tween);
+    }
 
     public int Kill(object target, bool complete)
     {
@@ -67,5 +71,22 @@ internal sealed class TweenSystem : IFrameSystem
         Compact();
     }
 
-    private void Compact() => running.RemoveAll(static t => !t.IsActive);
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < running.Count; read++)
+        {
+            var t = running[read];
+            if (t.IsActive)
+            {
+                running[write++] = t;
+            }
+            else
+            {
+                t.Listed = false;
+            }
+        }
+
+        running.RemoveRange(write, running.Count - write);
+    }
 }

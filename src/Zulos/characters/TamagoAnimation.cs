@@ -29,6 +29,7 @@ public sealed class TamagoAnimation : Component
     // Made once, so that starting a walk makes no new delegates.
     private Action? walkStep;
     private Action? walkDone;
+    private Tween? walk;
 
     /// <summary>The walk flag; while it is set the character makes no wander choice.</summary>
     public bool IsMoving
@@ -132,10 +133,11 @@ public sealed class TamagoAnimation : Component
     {
         IsMoving = true;
         var duration = (Game.Random.Range(minSpeed, maxSpeed) * timeMultiplier) + (TIME_PER_STEP * StepsTo(position.X));
-        Transform.TweenPosition(new Vector3(position.X, position.Y, position.Y), duration)
-            .SetEase(Ease.Linear)
-            .OnUpdate(walkStep!)
-            .OnComplete(walkDone!);
+        var target = new Vector3(position.X, position.Y, position.Y);
+        // One tween per character, restarted for every walk: with the whole roster out walks start every second.
+        walk = walk is null
+            ? Transform.TweenPosition(target, duration).SetEase(Ease.Linear).OnUpdate(walkStep!).OnComplete(walkDone!)
+            : walk.Restart(target, duration);
     }
 
     /// <summary>The dance button: starts the dance, or ends it when the character is dancing.</summary>

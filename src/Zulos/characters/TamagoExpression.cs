@@ -1,7 +1,5 @@
-using System.Collections;
 using Zulos.Engine.Core;
 using Zulos.Engine.Physics;
-using Zulos.Engine.Timing;
 using Zulos.Shell;
 using Slot = Zulos.Characters.OutfitsHandler.OutfitClasses;
 
@@ -24,7 +22,8 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
 
     private Tamago tamago = null!;
     private OutfitsHandler? outfitsHandler;
-    private Routine? expressionRoutine;
+    // A face shows until expressionEnds; timed in the late hook so a blink costs no routine.
+    private bool showing;
     public ExpressionHandler.Expressions lowStatExpression = ExpressionHandler.Expressions.Sad;
     public ExpressionHandler.Expressions veryLowStatExpression = ExpressionHandler.Expressions.Cry;
     private float doSlowStatExpressionCurrentTimer;
@@ -35,7 +34,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
     private bool started;
 
     /// <summary>The expression on the face now; NONE once the worn face is back.</summary>
-    public ExpressionHandler.Expressions CurrentExpression => expressionRoutine is null ? ExpressionHandler.Expressions.NONE : shown.expression;
+    public ExpressionHandler.Expressions CurrentExpression => showing ? shown.expression : ExpressionHandler.Expressions.NONE;
 
     protected override void OnCreate()
     {
@@ -46,7 +45,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
     protected override void OnEnabled()
     {
         // Hiding the character cut the Sleeping face short; a sleeper wears it again when it comes back.
-        if (started && tamago.IsSleepTime && expressionRoutine is null)
+        if (started && tamago.IsSleepTime && !showing)
         {
             ChangeExpression(ExpressionHandler.Expressions.Sleeping, SLEEPING_EXPRESSION_TIME);
         }
@@ -76,13 +75,21 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         CheckLowStats();
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (showing && Time.RealElapsed >= expressionEnds)
+        {
+            showing = false;
+            PutWornFaceBack();
+        }
+    }
+
     protected override void OnDisabled()
     {
-        // The routine dies with the object; without this its face would stay on for good.
-        if (expressionRoutine is not null)
+        // The late hook stops with the object; without this its face would stay on for good.
+        if (showing)
         {
-            StopRoutine(expressionRoutine);
-            expressionRoutine = null;
+            showing = false;
             PutWornFaceBack();
         }
     }
@@ -100,28 +107,28 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         }
 
         // The same face asked again while it shows (food held at the mouth, every physics step) just lasts longer.
-        if (expressionRoutine is not null && shown.expression == expression && expression != ExpressionHandler.Expressions.NONE)
+        if (showing && shown.expression == expression && expression != ExpressionHandler.Expressions.NONE)
         {
             expressionEnds = Time.RealElapsed + time;
             return;
         }
 
         var variant = table.GetExpression(expression);
-        StopRoutine(expressionRoutine);
-        expressionRoutine = null;
-        if (GameObject.ActiveSelf)
+        showing = false;
+        if (GameObject.ActiveInHierarchy)
         {
             shown = variant;
             expressionEnds = Time.RealElapsed + time;
-            expressionRoutine = StartRoutine(Expression(variant));
+            showing = true;
+            Show(variant);
+            OnLateUpdate();
         }
     }
 
     /// <summary>Stops the running expression and puts the worn face back at once.</summary>
     public void ResetExpression()
     {
-        StopRoutine(expressionRoutine);
-        expressionRoutine = null;
+        showing = false;
         PutWornFaceBack();
     }
 
@@ -172,7 +179,7 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         }
     }
 
-    private IEnumerator Expression(ExpressionStruct variant)
+    private void Show(ExpressionStruct variant)
     {
         var eyes = Renderers(Slot.Eyes);
         SetSprite(Renderers(Slot.Mouth).primary, variant.mouthSprite);
@@ -181,13 +188,6 @@ public sealed class TamagoExpression : Component, ITriggerEnter, ITriggerStay, I
         SetSprite(Renderers(Slot.Eyebrow).primary, variant.eyebrowSprite);
         SetSprite(Renderers(Slot.Blush).primary, variant.makeup);
         onExpressionDone?.Invoke(this, variant);
-        while (Time.RealElapsed < expressionEnds)
-        {
-            yield return null;
-        }
-
-        expressionRoutine = null;
-        PutWornFaceBack();
     }
 
     private void PutWornFaceBack()

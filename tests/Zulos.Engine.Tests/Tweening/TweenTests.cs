@@ -277,6 +277,37 @@ public sealed class TweenTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData("completed")]
+    [InlineData("killed")]
+    [InlineData("running")]
+    public void A_restarted_tween_runs_once_from_where_the_object_stands_to_its_new_end_with_its_callbacks(string state)
+    {
+        using var game = Start(out var stage);
+        var t = stage.Box.Transform;
+        var completions = 0;
+        var tween = t.TweenLocalPosition(new Vector3(100f, 0f, 0f), 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        game.RunFrames(state == "completed" ? 60 : 30);
+        if (state == "killed")
+        {
+            Tweens.Kill(t);
+        }
+
+        var from = t.LocalPosition;
+        var before = completions;
+        Assert.Same(tween, tween.Restart(new Vector3(0f, 50f, 0f), 0.5f));
+        Assert.True(tween.IsActive);
+        game.Step();
+        Assert.Equal(Vector3.Lerp(from, new Vector3(0f, 50f, 0f), 1f / 30f).Y, t.LocalPosition.Y, 3);
+
+        game.RunFrames(29);
+        Assert.Equal(new Vector3(0f, 50f, 0f), t.LocalPosition);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(before + 1, completions);
+        game.RunFrames(5);
+        Assert.Equal(before + 1, completions);
+    }
+
     private static HeadlessGame Start(out Stage stage)
     {
         Stage? built = null;

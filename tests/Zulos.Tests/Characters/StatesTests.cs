@@ -136,6 +136,47 @@ public sealed class StatesTests
     }
 
     [Fact]
+    public void With_the_whole_roster_out_blinking_faces_and_walks_allocate_nothing_in_steady_state()
+    {
+        using var game = House.Start();
+        game.Find("SaveHandler")!.SetActive(false);
+        game.Find("Shell")!.GetComponent<CheckForSave>()!.Enabled = false;
+        var roster = House.Roster.GetTamagosList();
+        foreach (var tamago in roster)
+        {
+            House.Roster.EnableTamago(tamago, true);
+            if (tamago.TamagoID % 2 == 0)
+            {
+                // Low needs: sad and crying faces with their voices, and dirt.
+                tamago.Hunger = 10f;
+                tamago.Hygiene = 10f;
+            }
+        }
+
+        // Past the start-up's one-off work and every character's first walk.
+        game.RunFrames(900);
+        var walks = 0;
+        var faces = 0;
+        var wasMoving = new bool[roster.Count];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            game.Step();
+            for (var i = 0; i < roster.Count; i++)
+            {
+                var moving = roster[i].Walker().IsMoving;
+                walks += moving && !wasMoving[i] ? 1 : 0;
+                wasMoving[i] = moving;
+                faces += roster[i].GetComponent<TamagoExpression>()!.CurrentExpression != ExpressionHandler.Expressions.NONE ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(25, roster.Count(t => t.IsActive));
+        Assert.True(walks > 0 && faces > 0, $"walks started {walks}, face frames {faces}");
+    }
+
+    [Fact]
     public void No_wander_choice_starts_a_walk_while_the_outfit_editor_is_open()
     {
         using var game = House.Start();
