@@ -50,14 +50,14 @@ public sealed class PolygonCollider2D : Collider2D
         }
 
         var outline = new List<Vector2>(points);
-        if (ConvexPieces.SignedArea(outline) < 0f)
+        if (ConvexSplit.SignedArea(outline) < 0f)
         {
             outline.Reverse();
         }
 
-        if (ConvexPieces.IsConvex(outline))
+        if (ConvexSplit.IsConvex(outline))
         {
-            ConvexPieces.Split(outline, into);
+            ConvexSplit.Split(outline, into);
             return;
         }
 
@@ -75,7 +75,7 @@ public sealed class PolygonCollider2D : Collider2D
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
             // A self-crossing outline cannot be cut; its hull is the closest shape that works.
-            ConvexPieces.Split(ConvexPieces.Hull(outline), into);
+            ConvexSplit.Split(ConvexSplit.Hull(outline), into);
             return;
         }
 
@@ -87,12 +87,12 @@ public sealed class PolygonCollider2D : Collider2D
                 convex.Add(new Vector2(v.X, v.Y));
             }
 
-            if (ConvexPieces.SignedArea(convex) < 0f)
+            if (ConvexSplit.SignedArea(convex) < 0f)
             {
                 convex.Reverse();
             }
 
-            ConvexPieces.Split(convex, into);
+            ConvexSplit.Split(convex, into);
         }
     }
 }

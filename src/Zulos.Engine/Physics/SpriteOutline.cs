@@ -53,8 +53,8 @@ internal static class SpriteOutline
             return [];
         }
 
-        var hull = ConvexPieces.Hull(corners);
-        ConvexPieces.Simplify(hull, MaxVertices);
+        var hull = ConvexSplit.Hull(corners);
+        ConvexSplit.Simplify(hull, MaxVertices);
         var size = sprite.Size;
         var result = new Vector2[hull.Count];
         for (var i = 0; i < hull.Count; i++)

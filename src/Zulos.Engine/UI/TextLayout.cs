@@ -13,7 +13,7 @@ internal sealed class TextLayout
     private readonly List<(int Start, int End)> lines = new();
     private string plain = "";
 
-    public List<TextPiece> Pieces { get; } = new();
+    public List<TextSpan> Pieces { get; } = new();
 
     /// <summary>Where a caret after the text goes: the end of the last line, at the middle of its box.</summary>
     public Vector2 End { get; private set; }
@@ -84,7 +84,7 @@ internal sealed class TextLayout
 
                 var offset = Width(metrics, start, from, fontSize);
                 var width = Width(metrics, from, to, fontSize);
-                Pieces.Add(new TextPiece(plain[from..to], x + offset, y, width, run.Color));
+                Pieces.Add(new TextSpan(plain[from..to], x + offset, y, width, run.Color));
             }
         }
     }

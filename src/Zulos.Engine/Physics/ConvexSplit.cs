@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zulos.Engine.Physics;
 
 /// <summary>Convex outlines: the hull of a point set, its simplification, and its split into solver-sized pieces.</summary>
-internal static class ConvexPieces
+internal static class ConvexSplit
 {
     /// <summary>The solver's limit of vertices per polygon.</summary>
     public const int MaxPieceVertices = 8;
