@@ -45,6 +45,19 @@ public sealed partial class SaveHandler : Component
     /// <summary>A save is being written in the background.</summary>
     internal bool IsWriting => pendingWrite is not null;
 
+    /// <summary>Blocks until the write in flight has reached the disk (tests, so that disk time costs no frames).</summary>
+    internal void WaitForWrite(int milliseconds)
+    {
+        try
+        {
+            pendingWrite?.Wait(milliseconds);
+        }
+        catch (AggregateException)
+        {
+            // The routine reports the failure when it next runs.
+        }
+    }
+
     protected override void OnCreate()
     {
         saveFile = new SaveFile(Game.PersistentDataPath);

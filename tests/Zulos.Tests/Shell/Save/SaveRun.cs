@@ -57,9 +57,10 @@ internal sealed class SaveRun : IDisposable
                 return;
             }
 
+            // The disk's flush can take seconds on a busy machine; the frames must not run on meanwhile.
             if (Saves.IsWriting)
             {
-                Thread.Sleep(1);
+                Saves.WaitForWrite(60_000);
             }
 
             game.Step();
