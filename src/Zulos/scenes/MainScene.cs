@@ -29,6 +29,7 @@ public static class MainScene
         gameManager.saveHandler = saveHandler;
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
         gameManager.setOutfit = setOutfit;
+        StoreObjects.Build(gameManager);
         ModeObjects.Build(game, gameManager);
         SaveObjects.Build(gameManager, saveHandler);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
