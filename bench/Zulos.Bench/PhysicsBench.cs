@@ -34,7 +34,7 @@ public static class PhysicsBench
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < steps; i++)
         {
-            physics.Step(game.Game);
+            physics.Step();
         }
 
         watch.Stop();

@@ -8,7 +8,7 @@ namespace Zulos.Engine.Ads;
 /// callback and event runs on the game thread, in a later frame than the call that caused it (a close in the
 /// frame of the click). It never opens a connection.
 /// </summary>
-public sealed class AdNetwork : IFrameSystem
+public sealed class AdNetwork
 {
     public const string FailLoadsKey = "ads.failLoads";
     public const string FailShowsKey = "ads.failShows";
@@ -22,7 +22,7 @@ public sealed class AdNetwork : IFrameSystem
     private AdOverlay? showing;
     private int nextProduct;
 
-    private AdNetwork(Game game)
+    internal AdNetwork(Game game)
     {
         this.game = game;
     }
@@ -51,17 +51,7 @@ public sealed class AdNetwork : IFrameSystem
 
     public bool IsShowing => showing is not null;
 
-    public static AdNetwork For(Game game)
-    {
-        var network = game.GetSystem<AdNetwork>();
-        if (network is null)
-        {
-            network = new AdNetwork(game);
-            game.AddSystem(FramePhase.Animation, network);
-        }
-
-        return network;
-    }
+    public static AdNetwork For(Game game) => game.Ads;
 
     /// <summary>Ready at once; <paramref name="onReady"/> runs in the next frame.</summary>
     public void Initialize(Action? onReady = null)
@@ -128,7 +118,7 @@ public sealed class AdNetwork : IFrameSystem
         return banner;
     }
 
-    void IFrameSystem.Step(Game game)
+    internal void Step()
     {
         if (timed.Count > 0)
         {

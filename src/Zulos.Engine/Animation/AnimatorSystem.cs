@@ -3,21 +3,11 @@ using Zulos.Engine.Core;
 namespace Zulos.Engine.Animation;
 
 /// <summary>Steps a game's switched-on animators once a frame, after the late per-frame hooks.</summary>
-internal sealed class AnimatorSystem : IFrameSystem
+internal sealed class AnimatorSystem
 {
     private readonly SlotList<Animator> animators = new(static a => a.Slot, static (a, i) => a.Slot = i);
 
-    public static AnimatorSystem For(Game game)
-    {
-        var system = game.GetSystem<AnimatorSystem>();
-        if (system is null)
-        {
-            system = new AnimatorSystem();
-            game.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static AnimatorSystem For(Game game) => game.Animators;
 
     public void Add(Animator animator) => animators.Add(animator);
 

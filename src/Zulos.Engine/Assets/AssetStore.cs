@@ -9,7 +9,7 @@ namespace Zulos.Engine.Assets;
 /// (never inside the call), painting at most a budget of pictures a frame so that a screen asking for hundreds
 /// never stalls one. Painted pictures stay cached; a load of a cached one may complete at once when asked.
 /// </summary>
-public sealed class AssetStore : IFrameSystem
+public sealed class AssetStore
 {
     public const int DefaultPaintsPerFrame = 8;
     public const double DefaultPaintMillisecondsPerFrame = 4.0;
@@ -23,7 +23,7 @@ public sealed class AssetStore : IFrameSystem
     private readonly List<(AssetHandle<Sprite> Handle, Sprite? Sprite)> ready = new();
     private readonly Action<AssetHandle<Sprite>> release;
 
-    private AssetStore(Game game)
+    internal AssetStore(Game game)
     {
         this.game = game;
         release = Release;
@@ -43,18 +43,8 @@ public sealed class AssetStore : IFrameSystem
     /// <summary>How many pictures the last frame painted.</summary>
     public int PaintsLastFrame { get; private set; }
 
-    /// <summary>The store of a game, created with its frame step the first time it is asked for.</summary>
-    public static AssetStore For(Game game)
-    {
-        var store = game.GetSystem<AssetStore>();
-        if (store is null)
-        {
-            store = new AssetStore(game);
-            game.AddSystem(FramePhase.Physics, store);
-        }
-
-        return store;
-    }
+    /// <summary>The store of a game (<see cref="Game.Assets"/>).</summary>
+    public static AssetStore For(Game game) => game.Assets;
 
     /// <summary>The name a picture at this address carries: its file name without ".png".</summary>
     public static string SpriteNameOf(string address)
@@ -130,7 +120,7 @@ public sealed class AssetStore : IFrameSystem
         return count;
     }
 
-    void IFrameSystem.Step(Game game)
+    internal void Step()
     {
         PaintsLastFrame = 0;
         if (HoldLoads || pending.Count == 0)

@@ -1,24 +1,34 @@
 using System.Reflection;
+using Zulos.Engine.Ads;
+using Zulos.Engine.Animation;
+using Zulos.Engine.Assets;
+using Zulos.Engine.Audio;
+using Zulos.Engine.Device;
 using Zulos.Engine.Diagnostics;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.Input;
+using Zulos.Engine.Input.Pointer;
+using Zulos.Engine.Physics;
 using Zulos.Engine.Platform;
 using Zulos.Engine.Randomness;
 using Zulos.Engine.Storage;
 using Zulos.Engine.Timing;
+using Zulos.Engine.Tweening;
+using Zulos.Engine.UI;
 
 namespace Zulos.Engine.Core;
 
 /// <summary>
-/// One running game: its scenes, time, input, routines, storage and log. A game runs on one thread; the
-/// game's static managers read the game of the current thread.
+/// One running game: its scenes, time, input, routines, storage and log, and the systems that one frame steps
+/// in a fixed order (<see cref="StepFrame"/>). Every system is made with the game, so the order never depends
+/// on which one the game happened to use first. A game runs on one thread; the game's static managers read the
+/// game of the current thread.
 /// </summary>
 public sealed class Game : IDisposable
 {
     [ThreadStatic]
     private static Game? current;
 
-    private readonly List<IFrameSystem>[] systems = [new(), new(), new()];
     private readonly Action stepFrame;
     private object?[] singletons = new object?[32];
     private int appliedFrameRate = int.MinValue;
@@ -39,6 +49,21 @@ public sealed class Game : IDisposable
         Templates = new TemplateService(this);
         Scenes = new SceneManager(this, options.Scenes);
         Drawing = new DrawSystem(this);
+        Assets = new AssetStore(this);
+        Audio = new AudioSystem(Platform.Audio);
+        Physics = new PhysicsWorld(this);
+        Pointer = new EventSystem(this);
+        InterfaceRaycaster = new UIRaycaster();
+        ClickAreas = new ClickAreaRaycaster(this);
+
+        // The interface takes the pointer first, then the world: colliders, then click areas.
+        Pointer.AddRaycaster(InterfaceRaycaster);
+        Pointer.AddRaycaster(Physics.Raycaster);
+        Pointer.AddRaycaster(ClickAreas);
+        Animators = new AnimatorSystem();
+        Tweens = new TweenSystem();
+        Ads = new AdNetwork(this);
+        Device = new DeviceServices(this);
         Version = ReadVersion();
         stepFrame = StepFrame;
     }
@@ -76,6 +101,19 @@ public sealed class Game : IDisposable
 
     public DrawSystem Drawing { get; }
 
+    /// <summary>Pictures by address.</summary>
+    public AssetStore Assets { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The pointer router, with the interface's and the world's raycasters.</summary>
+    public EventSystem Pointer { get; }
+
+    /// <summary>The stand-in advertisement network.</summary>
+    public AdNetwork Ads { get; }
+
+    public DeviceServices Device { get; }
+
     public bool Developer => Options.Developer;
 
     /// <summary>The application's version, "x.y.z".</summary>
@@ -84,6 +122,16 @@ public sealed class Game : IDisposable
     public bool QuitRequested { get; private set; }
 
     internal Lifecycle Lifecycle { get; }
+
+    internal AudioSystem Audio { get; }
+
+    internal UIRaycaster InterfaceRaycaster { get; }
+
+    internal ClickAreaRaycaster ClickAreas { get; }
+
+    internal AnimatorSystem Animators { get; }
+
+    internal TweenSystem Tweens { get; }
 
     /// <summary>Loads the first scene, or the named (or numbered) one with the objects earlier scenes keep.</summary>
     public void Boot(string? scene = null)
@@ -121,24 +169,6 @@ public sealed class Game : IDisposable
     {
         MakeCurrent();
         Guard(stepFrame);
-    }
-
-    public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
-
-    public T? GetSystem<T>() where T : class, IFrameSystem
-    {
-        foreach (var list in systems)
-        {
-            foreach (var s in list)
-            {
-                if (s is T t)
-                {
-                    return t;
-                }
-            }
-        }
-
-        return null;
     }
 
     public void Destroy(EngineObject? obj, float delay = 0f) => Lifecycle.Destroy(obj, delay);
@@ -214,8 +244,10 @@ public sealed class Game : IDisposable
         Logger.Error($"Exception{where}: {e}");
     }
 
+    // The frame, step by step; docs/engine.md lists exactly these steps.
     private void StepFrame()
     {
+        // 1. time advances
         Time.Advance();
         if (Time.TargetFrameRate != appliedFrameRate)
         {
@@ -223,35 +255,57 @@ public sealed class Game : IDisposable
             Platform.SetTargetFrameRate(appliedFrameRate);
         }
 
+        // 2. the input is sampled, the same for the whole frame
         Input.BeginFrame();
         Platform.SampleInput(Input);
         Input.EndSample();
+
+        // 3. start hooks of components enabled since the last frame
         Lifecycle.RunStarts();
-        RunSystems(FramePhase.Physics);
-        RunSystems(FramePhase.Events);
+
+        // 4. the sound device advances its voices (a voice started during a frame first moves in the next one)
+        Audio.Step(Time.UnscaledDeltaTime);
+
+        // 5. picture loads complete
+        Assets.Step();
+
+        // 6. the physics step, exactly one, with its contact hooks
+        Physics.Step();
+
+        // 7. pointer events
+        Pointer.Step();
+
+        // 8. start hooks again (for components enabled by the events), then the per-frame hooks
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+
+        // 9. routines waiting for a frame, for seconds or for a condition
         Routines.RunFrame();
+
+        // 10. late per-frame hooks
         Lifecycle.RunLateUpdates();
-        RunSystems(FramePhase.Animation);
+
+        // 11. animators, then tweens, so a tween on a value an animator also keys has the last word
+        Animators.Step(this);
+        Tweens.Step();
+
+        // 12. advertisement callbacks and the advertisement on show
+        Ads.Step();
+
+        // 13. drawing
         Drawing.Render();
         Platform.Present(Drawing.List);
+
+        // 14. routines waiting for the end of the frame
         Routines.RunEndOfFrame();
+
+        // 15. deferred destroys, a scene load asked for during the frame, the settings' throttled write
         Lifecycle.ProcessDestroys();
         Scenes.PerformPendingLoad();
         Settings.Tick(Time.RealElapsed);
         if (Platform.CloseRequested)
         {
             QuitRequested = true;
-        }
-    }
-
-    private void RunSystems(FramePhase phase)
-    {
-        var list = systems[(int)phase];
-        for (var i = 0; i < list.Count; i++)
-        {
-            list[i].Step(this);
         }
     }
 

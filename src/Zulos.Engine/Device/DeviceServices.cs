@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Zulos.Engine.Core;
 using Zulos.Engine.Platform;
@@ -17,20 +16,26 @@ public sealed class DeviceServices
     public const string PlatformSettingKey = "device.platform";
     private const int ShownUrlLength = 120;
 
-    private static readonly ConditionalWeakTable<Game, DeviceServices> services = new();
     private readonly Game game;
+    private MobilePlatform? platform;
 
-    private DeviceServices(Game game)
+    internal DeviceServices(Game game)
     {
         this.game = game;
-        Platform = Enum.TryParse<MobilePlatform>(game.Settings.GetString(PlatformSettingKey), ignoreCase: true, out var p) && Enum.IsDefined(p)
-            ? p
-            : MobilePlatform.None;
         UrlLauncher = StartBrowser;
     }
 
-    /// <summary>The phone platform the game believes it runs on: none unless a test or the setting says so.</summary>
-    public MobilePlatform Platform { get; set; }
+    /// <summary>
+    /// The phone platform the game believes it runs on: none unless a test or the setting says so. The setting is
+    /// read when first asked, since the services are made with the game, before anything is set.
+    /// </summary>
+    public MobilePlatform Platform
+    {
+        get => platform ??= Enum.TryParse<MobilePlatform>(game.Settings.GetString(PlatformSettingKey), ignoreCase: true, out var p) && Enum.IsDefined(p)
+            ? p
+            : MobilePlatform.None;
+        set => platform = value;
+    }
 
     /// <summary>The application's version, "x.y.z".</summary>
     public string Version => game.Version;
@@ -38,7 +43,7 @@ public sealed class DeviceServices
     /// <summary>Starts the browser on a checked https address; tests replace it so that no process starts.</summary>
     public Action<Uri> UrlLauncher { get; set; }
 
-    public static DeviceServices For(Game game) => services.GetValue(game, static g => new DeviceServices(g));
+    public static DeviceServices For(Game game) => game.Device;
 
     /// <summary>Opens a web page in the browser; anything but an absolute https address is refused with a log line.</summary>
     public bool OpenUrl(string? url)

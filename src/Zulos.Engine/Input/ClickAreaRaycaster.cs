@@ -5,31 +5,20 @@ using Zulos.Engine.Input.Pointer;
 namespace Zulos.Engine.Input;
 
 /// <summary>Finds the click areas under the pointer, highest order first; asked with the world's raycasters.</summary>
-internal sealed class ClickAreaRaycaster : IPointerRaycaster, IFrameSystem
+internal sealed class ClickAreaRaycaster : IPointerRaycaster
 {
     private readonly List<ClickArea> areas = new();
     private readonly List<ClickArea> found = new();
     private readonly Game game;
 
-    private ClickAreaRaycaster(Game game)
+    internal ClickAreaRaycaster(Game game)
     {
         this.game = game;
     }
 
     public int Priority => 100;
 
-    public static ClickAreaRaycaster For(Game game)
-    {
-        var raycaster = game.GetSystem<ClickAreaRaycaster>();
-        if (raycaster is null)
-        {
-            raycaster = new ClickAreaRaycaster(game);
-            game.AddSystem(FramePhase.Events, raycaster);
-            EventSystem.For(game).AddRaycaster(raycaster);
-        }
-
-        return raycaster;
-    }
+    public static ClickAreaRaycaster For(Game game) => game.ClickAreas;
 
     public void Add(ClickArea area) => areas.Add(area);
 
@@ -65,9 +54,5 @@ internal sealed class ClickAreaRaycaster : IPointerRaycaster, IFrameSystem
         {
             hits.Add(new RaycastHit(found[i].GameObject, camera, 0, found[i].Order, found[i].Transform.Position.Z));
         }
-    }
-
-    public void Step(Game game)
-    {
     }
 }

@@ -11,7 +11,7 @@ namespace Zulos.Engine.Physics;
 /// still), then the contact hooks. Bodies that do not move by themselves follow their transforms; moving
 /// bodies write their x, y and turn back to theirs. Queries answer from the current transforms.
 /// </summary>
-public sealed class PhysicsWorld : IFrameSystem
+public sealed class PhysicsWorld
 {
     private const float PositionTolerance = 1e-3f;
     private const float AngleTolerance = 1e-3f;
@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private int nextId;
     private PhysicsRaycaster? raycaster;
 
-    private PhysicsWorld(Game game)
+    internal PhysicsWorld(Game game)
     {
         this.game = game;
 
@@ -44,24 +44,11 @@ public sealed class PhysicsWorld : IFrameSystem
 
     internal PhysicsRaycaster Raycaster => raycaster ??= new PhysicsRaycaster(game);
 
-    /// <summary>The game's physics, created with its frame system the first time it is asked for.</summary>
-    public static PhysicsWorld For(Game game)
-    {
-        var existing = game.GetSystem<PhysicsWorld>();
-        if (existing is not null)
-        {
-            return existing;
-        }
+    /// <summary>The game's physics (<see cref="Game.Physics"/>).</summary>
+    public static PhysicsWorld For(Game game) => game.Physics;
 
-        var created = new PhysicsWorld(game);
-        game.AddSystem(FramePhase.Physics, created);
-
-        // World objects take the pointer through their colliders, after the interface.
-        EventSystem.For(game).AddRaycaster(created.Raycaster);
-        return created;
-    }
-
-    public void Step(Game game)
+    /// <summary>One solver step with the frame's scaled time; the frame calls it, benchmarks may too.</summary>
+    public void Step()
     {
         var dt = game.Time.DeltaTime;
         if (dt <= 0f)

@@ -3,7 +3,7 @@ using Zulos.Engine.Core;
 namespace Zulos.Engine.Tweening;
 
 /// <summary>Runs a game's tweens once a frame, after the late per-frame hooks.</summary>
-internal sealed class TweenSystem : IFrameSystem
+internal sealed class TweenSystem
 {
     private readonly List<Tween> running = new();
     private bool stepping;
@@ -12,17 +12,7 @@ internal sealed class TweenSystem : IFrameSystem
 
     public int Count => running.Count;
 
-    public static TweenSystem For(Game game)
-    {
-        var system = game.GetSystem<TweenSystem>();
-        if (system is null)
-        {
-            system = new TweenSystem();
-            game.AddSystem(FramePhase.Animation, system);
-        }
-
-        return system;
-    }
+    public static TweenSystem For(Game game) => game.Tweens;
 
     public void Add(Tween tween)
     {
@@ -53,7 +43,7 @@ internal sealed class TweenSystem : IFrameSystem
         return killed;
     }
 
-    public void Step(Game game)
+    public void Step()
     {
         // Tweens made by callbacks during the pass join the list and run from the next frame.
         stepping = true;

@@ -18,26 +18,14 @@ public sealed class UIRaycaster : IPointerRaycaster
     private readonly Vector3[] corners = new Vector3[4];
     private readonly Comparison<Canvas> topFirst = TopFirst;
 
-    private UIRaycaster()
+    internal UIRaycaster()
     {
     }
 
     /// <summary>The interface is asked before the world.</summary>
     public int Priority => 0;
 
-    public static UIRaycaster For(Game game)
-    {
-        var events = EventSystem.For(game);
-        var raycaster = game.GetSystem<Holder>()?.Raycaster;
-        if (raycaster is null)
-        {
-            raycaster = new UIRaycaster();
-            game.AddSystem(FramePhase.Events, new Holder(raycaster));
-            events.AddRaycaster(raycaster);
-        }
-
-        return raycaster;
-    }
+    public static UIRaycaster For(Game game) => game.InterfaceRaycaster;
 
     internal void Add(Canvas canvas)
     {
@@ -141,14 +129,4 @@ public sealed class UIRaycaster : IPointerRaycaster
 
     // The canvas drawn last is asked first.
     private static int TopFirst(Canvas a, Canvas b) => DrawSystem.RendererOrder.Compare(b, a);
-
-    // Keeps the raycaster findable through the game's systems without a registry of its own.
-    private sealed class Holder(UIRaycaster raycaster) : IFrameSystem
-    {
-        public UIRaycaster Raycaster { get; } = raycaster;
-
-        public void Step(Game game)
-        {
-        }
-    }
 }

@@ -1,51 +1,64 @@
 using System.Collections;
 using System.Numerics;
+using Zulos.Engine.Animation;
+using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Engine.Input.Pointer;
+using Zulos.Engine.Physics;
 using Zulos.Engine.Timing;
+using Zulos.Engine.Tweening;
 
 namespace Zulos.Engine.Tests.Core;
 
 public sealed class FrameOrderTests
 {
     [Fact]
-    public void A_frame_runs_input_physics_events_hooks_routines_late_hooks_animation_drawing_end_of_frame_then_destroys()
+    public void A_frame_runs_its_systems_and_hooks_in_the_documented_order()
     {
         var journal = new List<string>();
         using var game = TestScenes.Run(g =>
         {
-            g.AddSystem(FramePhase.Physics, new Probe(journal, "physics"));
-            g.AddSystem(FramePhase.Events, new Probe(journal, "events"));
-            g.AddSystem(FramePhase.Animation, new Probe(journal, "animation"));
             new GameObject("Camera").AddComponent<Camera>();
-            new GameObject("X").AddComponent<PhaseProbe>(p => p.Journal = journal);
+            g.Assets.Register("Assets/Probe.png", () => new Sprite("Probe", new Texture("probe", 1, 1, new byte[4])));
+            var box = Physics.PhysicsKit.Box("Box", Vector2.Zero, new Vector2(100f, 100f), RigidbodyType2D.Kinematic, trigger: true);
+            Physics.PhysicsKit.Box("Other", Vector2.Zero, new Vector2(50f, 50f));
+            box.AddComponent<PhaseProbe>(p => p.Journal = journal);
         });
         game.Step();
         journal.Clear();
 
-        game.Press(new Vector2(10f, 10f));
+        game.Press(new Vector2(540f, 960f));
         game.Step();
 
         Assert.Equal(
-            ["physics (pointer down)", "events", "update", "routine", "late", "animation", "draw", "end of frame", "destroyed"],
+            ["asset", "physics (pointer down)", "events", "update", "routine", "late", "animator", "tween", "ads", "draw", "end of frame", "destroyed"],
             journal);
     }
 
-    private sealed class Probe(List<string> journal, string name) : IFrameSystem
-    {
-        public void Step(Game game) => journal.Add(name == "physics" && game.Input.PointerPressed ? "physics (pointer down)" : name);
-    }
-
-    private sealed class PhaseProbe : Renderer
+    private sealed class PhaseProbe : Renderer, ITriggerStay, IPointerDownHandler, IColored
     {
         public List<string> Journal { get; set; } = new();
 
+        public Color Color
+        {
+            get => Color.White;
+            set => Journal.Add("animator");
+        }
+
         public override void Draw(DrawList list, Camera camera) => Journal.Add("draw");
+
+        public void OnTriggerStay(Collider2D other) => Journal.Add(Game.Input.PointerPressed ? "physics (pointer down)" : "physics");
+
+        public void OnPointerDown(PointerEventData eventData) => Journal.Add("events");
 
         protected override void OnStart()
         {
             StartRoutine(EveryFrame());
             StartRoutine(EveryEndOfFrame());
+            GameObject.AddComponent<Animator>(a => a.Controller = new AnimatorController()
+                .AddState("Glow", new AnimationClip("Glow", 1f, loop: true).AlphaKey(0f, 1f).AlphaKey(1f, 0.5f)));
+            Tweens.Value(0f, 1f, 10f, _ => Journal.Add("tween"));
         }
 
         protected override void OnUpdate()
@@ -53,6 +66,12 @@ public sealed class FrameOrderTests
             Journal.Add("update");
             var doomed = new GameObject("Doomed").AddComponent<DestroyProbe>(d => d.Journal = Journal);
             Destroy(doomed.GameObject);
+            if (Game.Time.FrameCount == 1)
+            {
+                // Both answer at the start of a later frame: the picture before the physics, the network after the tweens.
+                Game.Assets.LoadAsync("Assets/Probe.png").Completed += (_, _) => Journal.Add("asset");
+                Game.Ads.Initialize(() => Journal.Add("ads"));
+            }
         }
 
         protected override void OnLateUpdate() => Journal.Add("late");

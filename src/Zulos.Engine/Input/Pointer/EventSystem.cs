@@ -10,7 +10,7 @@ namespace Zulos.Engine.Input.Pointer;
 /// drag, plus a hold call every frame the button is held. Each goes to the first component up the hierarchy
 /// that handles it. One per game, made when first asked for.
 /// </summary>
-public sealed class EventSystem : IFrameSystem
+public sealed class EventSystem
 {
     /// <summary>How far (virtual pixels) the pointer moves from the press before a drag begins.</summary>
     public const float DragThreshold = 10f;
@@ -26,7 +26,7 @@ public sealed class EventSystem : IFrameSystem
     private bool dragging;
     private Vector2 lastPosition;
 
-    private EventSystem(Game game)
+    internal EventSystem(Game game)
     {
         Game = game;
     }
@@ -45,17 +45,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The event system of the game running on this thread.</summary>
     public static EventSystem Current => For(Game.Current);
 
-    public static EventSystem For(Game game)
-    {
-        var system = game.GetSystem<EventSystem>();
-        if (system is null)
-        {
-            system = new EventSystem(game);
-            game.AddSystem(FramePhase.Events, system);
-        }
-
-        return system;
-    }
+    public static EventSystem For(Game game) => game.Pointer;
 
     public void SetSelected(GameObject? selected) => CurrentSelected = selected;
 
@@ -113,9 +103,9 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    public void Step(Game game)
+    internal void Step()
     {
-        var input = game.Input;
+        var input = Game.Input;
         var position = input.PointerPosition;
         var moved = position != lastPosition;
         var busy = moved || input.PointerPressed || input.PointerReleased || input.PointerHeld;
