@@ -100,16 +100,20 @@ public sealed partial class SaveHandler
         }
     }
 
-    /// <summary>Puts back the day's progress by position; on a new day every task starts over.</summary>
+    /// <summary>
+    /// Puts back the day's progress by position. When this start drew a new seed (a new day, or no readable
+    /// stored day or seed) the saved records belong to another draw and every task starts over instead.
+    /// </summary>
     public void SetTasks(List<TaskSaveStruct> tasksDone)
     {
-        var tasksHandler = TasksHandler.instance;
+        var tasksHandler = TasksHandler.instance.OrNull();
         if (tasksHandler is null)
         {
             return;
         }
 
-        if (TimeBetweenPlay.instance?.isNewDay == true)
+        var days = TimeBetweenPlay.instance.OrNull();
+        if (days is not null && (days.isNewDay || days.isNewSeed))
         {
             tasksHandler.ResetTasksCounter();
             return;
@@ -128,7 +132,7 @@ public sealed partial class SaveHandler
                 break;
             }
 
-            selected[saved.taskId].SetTaskCounter(saved.timesDone);
+            selected[saved.taskId].RestoreTaskCounter(saved.timesDone);
             selected[saved.taskId].taskStruct.isClaimed = saved.isClaimed;
         }
 

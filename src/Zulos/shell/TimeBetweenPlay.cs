@@ -30,6 +30,13 @@ public sealed class TimeBetweenPlay : Component
     /// <summary>A calendar day later than the stored one has begun; false on a first start.</summary>
     public bool isNewDay { get; set; }
 
+    /// <summary>This start drew a new seed: a new day, or no readable stored day or seed. Saved task progress then
+    /// belongs to another draw.</summary>
+    public bool isNewSeed { get; set; }
+
+    /// <summary>A readable "previousDay" was stored before this start.</summary>
+    public bool hadStoredDay { get; set; }
+
     protected override void OnCreate()
     {
         if (!instance.IsAlive())
@@ -63,7 +70,9 @@ public sealed class TimeBetweenPlay : Component
 
     public void CheckForNewDay()
     {
-        if (!TryReadStoredTime(PREVIOUS_DAY_KEY, out DateTime previousDay))
+        hadStoredDay = TryReadStoredTime(PREVIOUS_DAY_KEY, out DateTime previousDay);
+        isNewSeed = true;
+        if (!hadStoredDay)
         {
             UpdateTodayDate();
             GenerateNewSeed();
@@ -84,6 +93,7 @@ public sealed class TimeBetweenPlay : Component
             return;
         }
         Seed = seed;
+        isNewSeed = false;
     }
 
     /// <summary>The current local time in the stored form, whole seconds.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
+using Zulos.House;
 using Zulos.Shell.Audio;
 using Zulos.Shell.Localisation;
 
@@ -29,6 +30,9 @@ public sealed class PurchaseScreen : Component
 
     /// <summary>The price of the pending purchase, readable while <see cref="onPurchased"/> is handled.</summary>
     public int itemPrice;
+
+    /// <summary>The kind of item of the pending purchase (NONE for rooms, outfits and slots), readable like the price.</summary>
+    public Inventory.ItemTypes itemType = Inventory.ItemTypes.NONE;
 
     public event EventHandler<Purchased>? onPurchased;
 
@@ -60,9 +64,10 @@ public sealed class PurchaseScreen : Component
     }
 
     /// <summary>Shows the dialog for an item; the answer comes later through <see cref="onPurchased"/>.</summary>
-    public void AskPurchase(int price, Sprite? itemSprite)
+    public void AskPurchase(int price, Sprite? itemSprite, Inventory.ItemTypes itemType = Inventory.ItemTypes.NONE)
     {
         itemPrice = price;
+        this.itemType = itemType;
         DialogPicture.SetLabel(itemPriceText, price.ToString(CultureInfo.InvariantCulture));
         DialogPicture.Show(itemImage, itemSprite);
         EnablePurchaseScreen(true);

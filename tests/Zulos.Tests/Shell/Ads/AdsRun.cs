@@ -16,7 +16,7 @@ internal sealed class AdsRun : IDisposable
     /// <summary>Where the drawn advertisement's close button sits on the screen.</summary>
     public static readonly Vector2 CloseButton = new(540f + 430f, 960f + 830f);
 
-    private static readonly FieldInfo miniGamesPlayed = typeof(TasksHandler).GetField("miniGamesPlayedHandlers", BindingFlags.Instance | BindingFlags.NonPublic)
+    private static readonly FieldInfo miniGamesPlayed = typeof(TasksHandler).GetField("onMiniGamesPlayed", BindingFlags.Instance | BindingFlags.NonPublic)
         ?? throw new InvalidOperationException("TasksHandler keeps its mini-game listeners elsewhere.");
 
     private AdsRun(HeadlessGame game)

@@ -129,18 +129,15 @@ public sealed class HandWrittenSaveTests : IDisposable
     [Fact]
     public void A_save_written_by_hand_restores_and_the_next_autosave_writes_it_back_with_every_member_in_order()
     {
+        // Saved tasks apply only on the day and seed they were drawn with.
+        StoreDay(run.DataRoot, 4242, FirstDay);
         run.Leave(HandWritten);
         using var game = run.Start();
         game.Step();
         game.Game.MakeCurrent();
-        // Lulu carries a hair part, so what she wears there can come back; one task of the day stands in for the selection.
+        // Lulu carries a hair part, so what she wears there can come back.
         var lulu = TamagoHandler.instance!.GetTamago(1)!;
         lulu.SetBodyPart(C.Hair, GameObject.Create("Hair", lulu.TamagoBody.Transform).AddComponent<SpriteRenderer>(), null);
-        var task = new Zulos.Progression.Task();
-        task.InitializeTaskStruct();
-        task.taskStruct.timesNeededToComplete = 3;
-        TasksHandler.instance!.tasks.Add(task);
-        TasksHandler.instance.selectedTasks.Add(task);
 
         RunToReady(game);
         RunUntil(game, () => Saves.tamagosLoaded);
@@ -181,7 +178,8 @@ public sealed class HandWrittenSaveTests : IDisposable
         Assert.Equal([(3, T.Background), (40, T.Furniture)], saved.itemsUnlocked.Select(i => (i.itemID, i.type)).OrderBy(i => i.itemID));
         Assert.Contains(new OutfitUnlockedStruct { outfitID = 14, category = C.Hair }, saved.outfitsUnlocked);
         Assert.Contains(new OutfitUnlockedStruct { outfitID = 40, category = C.Shoes }, saved.outfitsUnlocked);
-        Assert.Equal((0, 1, false), (saved.tasks.Single().taskId, saved.tasks.Single().timesDone, saved.tasks.Single().isClaimed));
+        Assert.Equal((0, 1, false), (saved.tasks[0].taskId, saved.tasks[0].timesDone, saved.tasks[0].isClaimed));
+        Assert.Equal(Enumerable.Range(0, TasksHandler.instance!.selectedTasks.Count), saved.tasks.Select(t => t.taskId));
         // An older version's markers give way to this version's own.
         Assert.Equal(game.Game.Version, saved.currentVersion);
         Assert.Equal(game.Game.Version, saved.newItems.version);

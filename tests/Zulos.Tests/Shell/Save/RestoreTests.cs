@@ -20,26 +20,14 @@ public sealed class RestoreTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
-    // The day's selection is made by the daily tasks; here two plain tasks stand in for it, before the load.
     private void PrepareTasksAndResidents(Zulos.Engine.Hosting.HeadlessGame game)
     {
-        var tasks = TasksHandler.instance!;
-        for (var i = 0; i < 3; i++)
-        {
-            var task = new DailyTask();
-            task.InitializeTaskStruct();
-            task.taskStruct.timesNeededToComplete = 2;
-            tasks.tasks.Add(task);
-            if (i < 2)
-            {
-                tasks.selectedTasks.Add(task);
-            }
-        }
-
-        tasks.onTasksLoaded += (_, _) => tasksLoaded++;
+        TasksHandler.instance!.onTasksLoaded += (_, _) => tasksLoaded++;
         GameManager.Instance!.setOutfit.onOutfitPurchased += (_, _) => outfitsPurchased++;
         Rooms.roomResidents = residents;
     }
+
+    private static int Target(DailyTask task) => task.taskStruct.timesNeededToComplete;
 
     [Fact]
     public void Rooms_owned_items_bought_outfits_and_the_days_tasks_come_back_at_the_next_start()
@@ -49,7 +37,9 @@ public sealed class RestoreTests : IDisposable
         {
             RunToReady(game);
             Assert.Empty(residents.calls);
-            Assert.Equal(0, tasksLoaded);
+
+            // Only the day's draw announced the tasks: a first start has no saved progress.
+            Assert.Equal(1, tasksLoaded);
 
             var rooms = Rooms.rooms;
             var bathroom = rooms.FindIndex(r => r.room == R.Bathroom);
@@ -72,13 +62,14 @@ public sealed class RestoreTests : IDisposable
             }
 
             var selected = TasksHandler.instance!.selectedTasks;
-            selected[0].SetTaskCounter(1);
-            selected[1].SetTaskCounter(2);
+            selected[0].SetTaskCounter(Target(selected[0]) - 1);
+            selected[1].SetTaskCounter(Target(selected[1]));
             selected[1].Reward();
             RunToNextSave(game);
         }
 
         outfitsPurchased = 0;
+        tasksLoaded = 0;
         residents.calls.Clear();
         using (var game = run.Start(FirstDay.AddHours(4), PrepareTasksAndResidents))
         {
@@ -106,10 +97,10 @@ public sealed class RestoreTests : IDisposable
             Assert.All(bought, b => Assert.True(setOutfit.GetOutfitFromDictionary(b.Item1, b.Item2)!.isBought));
             Assert.Equal(0, outfitsPurchased);
 
-            // The day's progress by position, the done flag from the target, and one announcement.
-            Assert.Equal((1, false, false), Progress(tasks.selectedTasks[0]));
-            Assert.Equal((2, true, true), Progress(tasks.selectedTasks[1]));
-            Assert.Equal(1, tasksLoaded);
+            // The day's progress by position, the done flag from the target, and one more announcement.
+            Assert.Equal((Target(tasks.selectedTasks[0]) - 1, false, false), Progress(tasks.selectedTasks[0]));
+            Assert.Equal((Target(tasks.selectedTasks[1]), true, true), Progress(tasks.selectedTasks[1]));
+            Assert.Equal(2, tasksLoaded);
         }
 
         // On the next calendar day the saved progress is dropped, every task starts over and nothing is announced.
@@ -117,24 +108,28 @@ public sealed class RestoreTests : IDisposable
         using (var game = run.Start(FirstDay.AddDays(1), PrepareTasksAndResidents))
         {
             var tasks = TasksHandler.instance!;
+            game.RunFor(0.6);
             tasks.tasks[2].SetTaskCounter(5);
             tasks.tasks[2].taskStruct.isClaimed = true;
             RunToReady(game);
             Assert.All(tasks.tasks, t => Assert.Equal((0, false, false), Progress(t)));
-            Assert.Equal(0, tasksLoaded);
+            Assert.Equal(1, tasksLoaded);
             Assert.Equal(3, Inventory.instance!.items.Count(i => i.amount > 0));
         }
     }
 
-    [Fact]
-    public void A_saved_task_beyond_the_days_list_ends_the_task_restore_and_the_tasks_are_still_announced()
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void A_saved_task_outside_the_days_list_ends_the_task_restore_and_the_tasks_are_still_announced(int outside)
     {
+        SaveRun.StoreDay(run.DataRoot, 4242, FirstDay);
         run.Leave(new Zulos.Shell.Save
         {
             tasks =
             [
-                new SaveHandler.TaskSaveStruct { taskId = 1, timesDone = 3 },
-                new SaveHandler.TaskSaveStruct { taskId = 2, timesDone = 1, isClaimed = true },
+                new SaveHandler.TaskSaveStruct { taskId = 1, timesDone = 1000 },
+                new SaveHandler.TaskSaveStruct { taskId = outside, timesDone = 1, isClaimed = true },
                 new SaveHandler.TaskSaveStruct { taskId = 0, timesDone = 1 },
             ],
         });
@@ -142,8 +137,8 @@ public sealed class RestoreTests : IDisposable
         RunToReady(game);
         var selected = TasksHandler.instance!.selectedTasks;
         Assert.Equal((0, false, false), Progress(selected[0]));
-        Assert.Equal((3, true, false), Progress(selected[1]));
-        Assert.Equal(1, tasksLoaded);
+        Assert.Equal((1000, true, false), Progress(selected[1]));
+        Assert.Equal(2, tasksLoaded);
         // No living-room record in the save: no room is entered and the default rooms stay.
         Assert.Empty(residents.calls);
         Assert.Equal(5, Rooms.rooms.Count);

@@ -44,6 +44,15 @@ internal sealed class SaveRun : IDisposable
         File.WriteAllText(Path.Combine(DataRoot, "SaveGame", name), text);
     }
 
+    /// <summary>Writes the settings as an earlier start on <paramref name="day"/> left them, with the day's seed.</summary>
+    public static void StoreDay(string dataRoot, int seed, DateTime day)
+    {
+        var stamp = day.ToString(TimeBetweenPlay.TIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(dataRoot);
+        File.WriteAllText(Path.Combine(dataRoot, "settings.json"),
+            "{\"ints\":{\"seed\":" + seed + "},\"floats\":{},\"strings\":{\"previousDay\":\"" + stamp + "\",\"timeBefore\":\"" + stamp + "\"}}");
+    }
+
     public Zulos.Shell.Save? Saved() => SaveFile.Read(SavePath, out _);
 
     /// <summary>Steps until the condition holds, giving a background write the time it needs.</summary>
