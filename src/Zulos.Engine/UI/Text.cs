@@ -18,6 +18,8 @@ public sealed class Text : Graphic, ILayoutSize
     private MeasureKey measured;
     private Vector2 measuredSize;
     private int parseCount;
+    private FitKey fitted;
+    private float fittedSize;
 
     public string Value
     {
@@ -34,6 +36,22 @@ public sealed class Text : Graphic, ILayoutSize
     }
 
     public float FontSize { get; set; } = 40f;
+
+    /// <summary>
+    /// Shrink to fit: the text is drawn at the largest whole size from <see cref="MinFontSize"/> to
+    /// <see cref="MaxFontSize"/> at which it fits its rectangle (the least size when none does), and
+    /// <see cref="FontSize"/> is not used.
+    /// </summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>The least size of <see cref="BestFit"/>.</summary>
+    public float MinFontSize { get; set; } = 10f;
+
+    /// <summary>The greatest size of <see cref="BestFit"/>.</summary>
+    public float MaxFontSize { get; set; } = 40f;
+
+    /// <summary>The size the text is drawn at: the fitted size with <see cref="BestFit"/>, else <see cref="FontSize"/>.</summary>
+    public float ShownFontSize => SizeFor(Metrics);
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -58,7 +76,18 @@ public sealed class Text : Graphic, ILayoutSize
         }
     }
 
-    /// <summary>The width of the widest line without wrapping.</summary>
+    /// <summary>Turns on <see cref="BestFit"/> between a least and a greatest size.</summary>
+    public Text ShrinkToFit(float least, float greatest)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(least, 1f);
+        ArgumentOutOfRangeException.ThrowIfLessThan(greatest, least);
+        BestFit = true;
+        MinFontSize = least;
+        MaxFontSize = greatest;
+        return this;
+    }
+
+    /// <summary>The width of the widest line without wrapping (at the greatest size with best fit).</summary>
     public float PreferredWidth => MeasureWith(null).X;
 
     /// <summary>The height of all lines, wrapped at the current width when wrapping.</summary>
@@ -115,7 +144,7 @@ public sealed class Text : Graphic, ILayoutSize
 
     private void DrawPieces(CanvasDrawContext context, System.Drawing.RectangleF rect, ScreenBox box, float dx, float dy, Color color, bool plain)
     {
-        var size = FontSize * box.ScaleY;
+        var size = SizeFor(context.Metrics) * box.ScaleY;
         foreach (var p in layout.Pieces)
         {
             var c = plain ? color : DrawColor(context, p.Color is { } tag ? tag with { A = tag.A * Color.A } : color);
@@ -139,10 +168,11 @@ public sealed class Text : Graphic, ILayoutSize
     private Vector2 MeasureWith(float? wrapWidth)
     {
         EnsureParsed();
-        var key = new MeasureKey(Metrics, FontSize, LineSpacing, wrapWidth, parseCount);
+        var size = BestFit ? MaxFontSize : FontSize;
+        var key = new MeasureKey(Metrics, size, LineSpacing, wrapWidth, parseCount);
         if (key != measured)
         {
-            measuredSize = layout.Measure(Metrics, FontSize, LineSpacing, wrapWidth);
+            measuredSize = layout.Measure(Metrics, size, LineSpacing, wrapWidth);
             measured = key;
         }
 
@@ -153,13 +183,65 @@ public sealed class Text : Graphic, ILayoutSize
     {
         EnsureParsed();
         var rect = RectTransform.Rect;
-        var key = new LayoutKey(metrics, FontSize, LineSpacing, rect, Alignment, HorizontalOverflow, VerticalOverflow);
+        var size = SizeFor(metrics);
+        var key = new LayoutKey(metrics, size, LineSpacing, rect, Alignment, HorizontalOverflow, VerticalOverflow);
         if (key != arranged)
         {
-            layout.Arrange(metrics, FontSize, LineSpacing, rect, Alignment, HorizontalOverflow == HorizontalWrapMode.Wrap, VerticalOverflow == VerticalWrapMode.Truncate);
+            layout.Arrange(metrics, size, LineSpacing, rect, Alignment, HorizontalOverflow == HorizontalWrapMode.Wrap, VerticalOverflow == VerticalWrapMode.Truncate);
             arranged = key;
         }
     }
+
+    private float SizeFor(ITextMetrics metrics)
+    {
+        if (!BestFit)
+        {
+            return FontSize;
+        }
+
+        EnsureParsed();
+        var rect = RectTransform.Rect;
+        var wrap = HorizontalOverflow == HorizontalWrapMode.Wrap;
+        var key = new FitKey(metrics, MinFontSize, MaxFontSize, LineSpacing, rect.Size, wrap, parseCount);
+        if (key == fitted)
+        {
+            return fittedSize;
+        }
+
+        // Whole sizes, largest first by halving the range: the largest that fits wins.
+        var least = (int)MathF.Ceiling(MinFontSize);
+        var greatest = Math.Max(least, (int)MathF.Floor(MaxFontSize));
+        var best = least;
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            best = greatest;
+        }
+        else
+        {
+            var low = least;
+            var high = greatest;
+            while (low <= high)
+            {
+                var mid = (low + high) / 2;
+                var used = layout.Measure(metrics, mid, LineSpacing, wrap ? rect.Width : null);
+                if (used.X <= rect.Width + 0.01f && used.Y <= rect.Height + 0.01f)
+                {
+                    best = mid;
+                    low = mid + 1;
+                }
+                else
+                {
+                    high = mid - 1;
+                }
+            }
+        }
+
+        fitted = key;
+        fittedSize = best;
+        return best;
+    }
+
+    private readonly record struct FitKey(ITextMetrics? Metrics, float Least, float Greatest, float LineSpacing, System.Drawing.SizeF Rect, bool Wrap, int Parse);
 
     private readonly record struct MeasureKey(ITextMetrics? Metrics, float FontSize, float LineSpacing, float? WrapWidth, int Parse);
 

@@ -14,6 +14,9 @@ public sealed class CharacterReadout : Component
     public const float BarWidth = 40f;
     public const float BarHeight = 10f;
 
+    /// <summary>The widest a name is drawn under its character; a longer one shrinks to fit.</summary>
+    public const float NameWidth = 240f;
+
     public Tamago tamago = null!;
     public TextRenderer nameLabel = null!;
 
@@ -21,10 +24,12 @@ public sealed class CharacterReadout : Component
     public ShapeRenderer[] fills = [];
 
     private readonly float[] shown = [-1f, -1f, -1f, -1f];
+    private float designedNameSize;
 
     protected override void OnStart()
     {
-        nameLabel.Text = tamago.TamagoName;
+        designedNameSize = nameLabel.FontSize;
+        ShowName(tamago.TamagoName);
         tamago.onNameChanged += Tamago_onNameChanged;
     }
 
@@ -56,5 +61,14 @@ public sealed class CharacterReadout : Component
         fill.Transform.LocalPosition = new Vector3((width - BarWidth) / 2f, 0f, -0.1f);
     }
 
-    private void Tamago_onNameChanged(object? sender, string e) => nameLabel.Text = e;
+    private void Tamago_onNameChanged(object? sender, string e) => ShowName(e);
+
+    private void ShowName(string name)
+    {
+        nameLabel.Text = name;
+        var width = Game.Platform.Text.Measure(name, designedNameSize).X;
+        nameLabel.FontSize = width <= NameWidth
+            ? designedNameSize
+            : MathF.Max(UiKit.LeastNameSize, MathF.Floor(designedNameSize * NameWidth / width));
+    }
 }

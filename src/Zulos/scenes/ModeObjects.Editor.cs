@@ -34,6 +34,8 @@ public static partial class ModeObjects
 
         var namePlate = UiKit.Plate("NameHolder", canvas.Transform, Top, new Vector2(460f, 100f), new Vector2(0f, -1010f), Palette.Butter, 50f, new Vector2(0.5f, 1f));
         var name = UiKit.Label("Name", namePlate, "", Centre, new Vector2(420f, 90f), Vector2.Zero, 54f);
+        name.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        name.ShrinkToFit(UiKit.LeastNameSize, 54f);
         namePlate.GameObject.AddComponent<NameChangeButtonSceneEditor>(n => n.characterNamePlaceHolder = name);
 
         UiKit.RoundButton("CloseButton", canvas.Transform, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-100f, -100f), global.OutfitChange, 130f);

@@ -47,6 +47,9 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>The least size a character's name shrinks to on its plate: still readable at a glance.</summary>
+    public const float LeastNameSize = 26f;
+
     public static Text Label(string name, Transform parent, string text, Vector2 anchor, Vector2 size, Vector2 position, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var rect = Rect(name, parent, anchor, size, position);

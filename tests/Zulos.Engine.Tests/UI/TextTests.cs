@@ -84,6 +84,27 @@ public sealed class TextTests
         Assert.Equal(["abcd", "efgh"], game.DrawnTexts());
     }
 
+    [Theory]
+    [InlineData("abcdefghij", false, 40f)] // fits at the greatest size
+    [InlineData("abcdefghijklmnop", false, 25f)] // 16 letters: 8.8 × size across 220
+    [InlineData("aaaa bbbb cccc dddd", true, 25f)] // wraps to two lines, which fill the 60 px height at 25
+    [InlineData("a very long name that will never fit in so small a plate at all", false, 10f)] // the least size
+    public void Shrink_to_fit_takes_the_largest_whole_size_that_fits_between_the_least_and_the_greatest(string text, bool wrap, float expected)
+    {
+        using var game = Label(text, new Vector2(220f, 60f), TextAnchor.MiddleCenter, out var label);
+        label.HorizontalOverflow = wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
+        label.ShrinkToFit(10f, 40f);
+        game.Step();
+
+        Assert.Equal(expected, label.ShownFontSize);
+        Assert.All(game.Drawn("Label"), c => Assert.Equal(expected, c.FontSize, 3));
+
+        // A shorter text grows back, up to the greatest size.
+        label.Value = "ab";
+        game.Step();
+        Assert.Equal(40f, label.ShownFontSize);
+    }
+
     private static HeadlessGame Label(string text, Vector2 size, TextAnchor alignment, out Text label)
     {
         Text made = null!;

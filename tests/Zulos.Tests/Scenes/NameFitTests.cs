@@ -1,0 +1,36 @@
+using Zulos.Engine.Drawing;
+using Zulos.Scenes;
+using Zulos.Tests.Shell.Modes;
+
+namespace Zulos.Tests.Scenes;
+
+public sealed class NameFitTests
+{
+    private const string LongestName = "Wolfgangamadeusz";
+
+    [Fact]
+    public void A_sixteen_letter_name_shrinks_to_fit_under_its_character_and_on_the_editors_plate()
+    {
+        Assert.Equal(16, LongestName.Length);
+        using var scene = ModeScene.Start();
+        var game = scene.Headless;
+        var lulu = ModeScene.Lulu;
+        lulu.TamagoName = LongestName;
+        game.Step();
+
+        // The label under the character, in world units (the camera's zoom and the character's scale apart).
+        var under = lulu.GetComponent<CharacterReadout>()!.nameLabel;
+        Assert.Contains(game.Game.Drawing.List.Commands, c => c.Kind == DrawCommandKind.Text && c.Source == "Name" && c.Text == LongestName);
+        Assert.InRange(game.Platform.Text.Measure(LongestName, under.FontSize).X, 0f, CharacterReadout.NameWidth);
+        Assert.True(under.FontSize >= UiKit.LeastNameSize);
+
+        ModeScene.Hub.OutfitChange(lulu);
+        game.RunFor(0.5);
+        Assert.True(ModeScene.Editor.outfitChangeWindow!.GameObject.ActiveSelf);
+        var plate = ModeScene.Editor.nameHolderSceneEditor!.GetComponent<Zulos.Outfits.NameChangeButtonSceneEditor>()!.characterNamePlaceHolder!;
+        Assert.True(plate.IsActiveAndEnabled);
+        var onPlate = game.Game.Drawing.List.Commands.Last(c => c.Kind == DrawCommandKind.Text && c.Text == LongestName);
+        Assert.InRange(onPlate.Width, 1f, plate.RectTransform.Rect.Width);
+        Assert.InRange(plate.ShownFontSize, UiKit.LeastNameSize, 54f - 1f);
+    }
+}
