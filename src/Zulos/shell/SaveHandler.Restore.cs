@@ -1,3 +1,4 @@
+using Zulos.Characters;
 using Zulos.Engine.Core;
 using Zulos.House;
 using Zulos.Outfits;
@@ -15,6 +16,13 @@ public sealed partial class SaveHandler
             if (loadedSave.roomsItems.Count == 0)
             {
                 loadedSave.roomsItems = roomsHandler.rooms;
+            }
+            else
+            {
+                // The residents below must go into the list that is kept, so the loaded one is taken now, with a
+                // default record for any room it lacks.
+                AddMissingRooms(loadedSave.roomsItems, roomsHandler.rooms);
+                roomsHandler.rooms = loadedSave.roomsItems;
             }
 
             var rooms = loadedSave.roomsItems;
@@ -40,6 +48,37 @@ public sealed partial class SaveHandler
         }
 
         isSaveUpdatedToRooms = true;
+    }
+
+    /// <summary>
+    /// Keeps the characters that were out: a save in which no room has a resident while some characters were out
+    /// (every save written before the rooms kept their residents) brings them back as residents of the current room.
+    /// </summary>
+    public void RepairResidents(List<TamagoStruct> tamagos)
+    {
+        var roomsHandler = RoomsHandler;
+        if (roomsHandler is null || !tamagos.Exists(t => t.isActive))
+        {
+            return;
+        }
+
+        foreach (var room in roomsHandler.rooms)
+        {
+            if (room.tamagosInRoom is { Count: > 0 })
+            {
+                return;
+            }
+        }
+
+        Log.Warning("The save keeps no room's residents; the characters that were out come back into the current room.");
+        foreach (var tamago in tamagos)
+        {
+            if (tamago.isActive)
+            {
+                roomsHandler.roomResidents?.EnableTamago(tamago.tamagoID, true);
+                roomsHandler.AddTamagoToRoom(tamago.tamagoID);
+            }
+        }
     }
 
     /// <summary>The loaded room list itself replaces the rooms, unless it holds none.</summary>
@@ -141,6 +180,36 @@ public sealed partial class SaveHandler
 
     private HouseRoomsHandler? RoomsHandler => GameManager.Instance?.houseRoomsHandler.OrNull();
 
+    private static void AddMissingRooms(List<RoomItems> rooms, List<RoomItems> defaults)
+    {
+        foreach (var record in defaults)
+        {
+            if (!rooms.Exists(r => r.room == record.room))
+            {
+                rooms.Add(record);
+            }
+        }
+    }
+
+    // A fresh game: the characters the scene put out are the current room's residents, so the first save keeps them.
+    private void AdoptFreshResidents()
+    {
+        var roomsHandler = RoomsHandler;
+        var handler = TamagoHandler.instance;
+        if (roomsHandler is null || handler is null)
+        {
+            return;
+        }
+
+        foreach (var tamago in handler.tamagos)
+        {
+            if (tamago.IsAlive() && tamago.isActive)
+            {
+                roomsHandler.AddTamagoToRoom(tamago.tamagoID);
+            }
+        }
+    }
+
     private void Restore(Save save)
     {
         loadedSave = save;
@@ -154,6 +223,7 @@ public sealed partial class SaveHandler
         UpdateOldSave(save.houseItems);
         UpdateRooms(save.roomsItems);
         SetInitialRoom();
+        RepairResidents(save.tamagos);
         SetUnlockedItem(save.itemsUnlocked);
         SetOufits(save.outfitsUnlocked);
         SetTasks(save.tasks);

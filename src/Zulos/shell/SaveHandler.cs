@@ -110,6 +110,7 @@ public sealed partial class SaveHandler : Component
         {
             tamagosLoaded = true;
             Log.Warning("Save file does not exists");
+            AdoptFreshResidents();
         }
         else
         {
