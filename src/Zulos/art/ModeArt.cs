@@ -24,6 +24,15 @@ public static class ModeArt
     public static Sprite Dance() =>
         Button("Art/Modes/Dance", Palette.Plum, (a, c) => a.Star(c, c - 4f, ButtonSize * 0.26f, Palette.Butter));
 
+    /// <summary>A round button with a speech bubble, for the chat.</summary>
+    public static Sprite Talk() => Button("Art/Modes/Talk", Palette.Ocean, static (a, c) =>
+    {
+        var u = ButtonSize * 0.25f;
+        using var bubble = TalkArt.Bubble(new SKRect(c - u, c - (u * 0.85f), c + u, c + (u * 0.55f)), u * 0.45f, new SKPoint(c - (u * 0.45f), c + (u * 1.05f)), u * 0.28f, down: true);
+        a.Body(bubble, Palette.White, shadow: false, shine: false);
+        TalkArt.Dots(a, c, c - (u * 0.15f), Palette.Ocean, u * 0.45f, u * 0.13f);
+    });
+
     /// <summary>A round button with a toy box, for the inventory.</summary>
     public static Sprite Inventory() => Button("Art/Modes/Inventory", Palette.Wood, static (a, c) =>
     {

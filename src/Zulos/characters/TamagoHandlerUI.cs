@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zulos.Engine.Core;
 using Zulos.Engine.UI;
+using Zulos.Talk;
 
 namespace Zulos.Characters;
 
@@ -31,7 +32,14 @@ public sealed class TamagoHandlerUI : Component
                 return;
             }
 
-            value.GetComponent<TamagoUIManager>().OrNull()?.EnableCharacterMenu();
+            var menu = value.GetComponent<TamagoUIManager>().OrNull();
+            menu?.EnableCharacterMenu();
+            var talk = menu?.characterMenu.OrNull()?.GetComponentInChildren<DialogueTalkButton>();
+            if (talk is not null)
+            {
+                talk.tamagoID = value.TamagoID;
+            }
+
             currentTamagoUI = value;
             onWindowStateChanged?.Invoke(this, true);
         }

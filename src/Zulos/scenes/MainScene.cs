@@ -31,6 +31,7 @@ public static class MainScene
         gameManager.setOutfit = setOutfit;
         StoreObjects.Build(gameManager);
         ModeObjects.Build(game, gameManager);
+        TalkObjects.Chat();
         SaveObjects.Build(gameManager, saveHandler);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
         var assets = AssetStore.For(game);

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Zulos.Art;
+using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.UI;
+using Zulos.Shell.Localisation;
+using Zulos.Talk;
+
+namespace Zulos.Scenes;
+
+/// <summary>The chat screen, over the menus and under the shared dialogs, and the chatter bubble of the side menu.</summary>
+public static class TalkObjects
+{
+    /// <summary>Over the menus (60), the inventory (70) and the editor (80).</summary>
+    public const int ChatOrder = 90;
+
+    public static readonly Vector2 LineBoxSize = new(940f, 300f);
+    public static readonly Vector2 LineTextSize = new(860f, 230f);
+    public const float LineFontSize = 44f;
+    public const float LineBoxAboveCentre = 430f;
+    public static readonly Vector2 AnswerSize = new(860f, 120f);
+    public static readonly Vector2 AnswerTextSize = new(800f, 108f);
+    public const float AnswerFontSize = 40f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>The chat screen's object, "ChatScreen", with the line picker and the screen on it.</summary>
+    public static DialogueUI Chat()
+    {
+        var root = new GameObject("ChatScreen");
+        var canvas = UiKit.ScreenCanvas("DialogueWindow", ChatOrder, root.Transform);
+        var window = canvas.Transform;
+
+        // Clear, so the room stays in sight, but it takes every touch behind the chat.
+        var blocker = DialogKit.Stretched("Blocker", window);
+        blocker.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
+
+        var box = UiKit.Rect("DialogueBox", window, Centre, LineBoxSize, new Vector2(0f, LineBoxAboveCentre));
+        var bubble = UiKit.Rect("Bubble", box, Centre, LineBoxSize + new Vector2(40f, 80f), new Vector2(0f, -24f));
+        bubble.GameObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = TalkArt.LineBubble(LineBoxSize.X, LineBoxSize.Y);
+            i.RaycastTarget = false;
+        });
+        var tab = UiKit.Plate("NameTab", box, new Vector2(0f, 1f), new Vector2(330f, 84f), new Vector2(200f, 6f), Palette.Butter, 42f);
+        var name = UiKit.Label("Name", tab, "", Centre, new Vector2(300f, 70f), Vector2.Zero, 42f);
+        var line = UiKit.Label("DialogueText", box, "", Centre, LineTextSize, new Vector2(0f, -14f), LineFontSize);
+
+        var options = UiKit.Rect("ChatOptionsWindow", window, Bottom, new Vector2(1020f, 300f), new Vector2(0f, 120f), new Vector2(0.5f, 0f));
+        var answers = UiKit.Rect("AnswersBox", window, Bottom, new Vector2(900f, 300f), new Vector2(0f, 120f), new Vector2(0.5f, 0f));
+        var place = UiKit.Rect("AnswersPlace", answers, Top, new Vector2(900f, 300f), Vector2.Zero, new Vector2(0.5f, 1f));
+        answers.GameObject.SetActive(false);
+
+        var prefab = AnswerButton(root.Transform);
+        var ui = root.AddComponent<DialogueUI>(d =>
+        {
+            d.dialogueWindow = canvas.GameObject;
+            d.dialogueBox = box.GameObject;
+            d.answersBox = answers.GameObject;
+            d.chatOptionsWindow = options.GameObject;
+            d.answersBoxPrefabPlace = place;
+            d.dialogueText = line;
+            d.answerButtonPrefab = prefab;
+            d.characterName = name;
+        });
+        root.AddComponent<DialogueHandler>();
+
+        Choice("TalkButton", options, -340f, Palette.Sky, TalkArt.TalkIcon(), ("Talk", "Conversar", "Hablar", "Parla"), () => ui.Talk(null));
+        Choice("ChitChatButton", options, 0f, Palette.Butter, TalkArt.ChitChatIcon(), ("Small talk", "Bate-papo", "Charlar", "Chiacchiera"), ui.TalkChitChat);
+        Choice("StatsButton", options, 340f, Palette.Rose, TalkArt.FeelingsIcon(), ("How are you?", "Como você está?", "¿Cómo estás?", "Come stai?"), ui.TalkStats);
+
+        // Top right, below the advertisement banner.
+        UiKit.RoundButton("CloseButton", window, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-95f, -235f), ui.Close, 130f);
+        canvas.GameObject.SetActive(false);
+        return ui;
+    }
+
+    /// <summary>A big rounded choice with its icon over its caption in the player's language.</summary>
+    private static void Choice(string name, Transform parent, float x, Color color, Sprite icon, (string en, string pt, string es, string it) caption, Action onClick)
+    {
+        var face = UiKit.Plate(name, parent, Centre, new Vector2(310f, 280f), new Vector2(x, 0f), color, 60f);
+        face.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        var picture = UiKit.Rect("Icon", face, Centre, new Vector2(TalkArt.ChoiceIconSize, TalkArt.ChoiceIconSize), new Vector2(0f, 40f));
+        picture.GameObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = icon;
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
+        var label = UiKit.Label("Caption", face, caption.en, Centre, new Vector2(290f, 76f), new Vector2(0f, -88f), 40f);
+        label.GameObject.AddComponent<UiTextLabel>();
+        label.GameObject.AddComponent<LocalTranslation>(t =>
+        {
+            t.english = caption.en;
+            t.portuguese = caption.pt;
+            t.spanish = caption.es;
+            t.italian = caption.it;
+        });
+        face.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(onClick);
+    }
+
+    /// <summary>The answer pill the chat copies for each answer, kept switched off; its label is its first child.</summary>
+    private static GameObject AnswerButton(Transform parent)
+    {
+        var pill = UiKit.Plate("AnswerButton", parent, Top, AnswerSize, Vector2.Zero, Palette.Mint, AnswerSize.Y / 2f, new Vector2(0.5f, 1f));
+        pill.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        UiKit.Label("Text", pill, "", Centre, AnswerTextSize, Vector2.Zero, AnswerFontSize);
+        pill.GameObject.AddComponent<Button>();
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
+    }
+}
