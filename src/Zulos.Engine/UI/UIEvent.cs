@@ -22,6 +22,18 @@ public sealed class UIEvent
 
     public void RemoveAllListeners() => added.Clear();
 
+    /// <summary>A new event with the same bound listeners and none of the added ones.</summary>
+    internal UIEvent CopyPersistent()
+    {
+        var copy = new UIEvent();
+        foreach (var l in persistent.Snapshot())
+        {
+            copy.persistent.Add(l);
+        }
+
+        return copy;
+    }
+
     public void Invoke()
     {
         foreach (var l in persistent.Snapshot())

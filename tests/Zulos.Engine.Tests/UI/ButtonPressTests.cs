@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
 
@@ -41,5 +42,27 @@ public sealed class ButtonPressTests
         Assert.False(button.IsPressed);
         Assert.Equal(clicks ? [game.Frame] : [], clickFrames);
         Assert.Equal(Color.White, game.Drawn("Button").Single().Color);
+    }
+
+    [Fact]
+    public void Copies_of_a_button_keep_its_bound_listeners_and_each_click_their_own_added_ones()
+    {
+        var said = new List<string>();
+        using var game = TestScenes.Run(g =>
+        {
+            var original = Ui.Image("Button", Ui.Canvas().Transform, Vector2.Zero, new Vector2(100f, 100f)).GameObject.AddComponent<Button>();
+            original.OnClick.AddPersistentListener(() => said.Add("bound"));
+            original.OnClick.AddListener(() => said.Add("original"));
+            var a = GameObject.Instantiate(original.GameObject).GetComponent<Button>()!;
+            var b = GameObject.Instantiate(original.GameObject).GetComponent<Button>()!;
+            a.OnClick.AddListener(() => said.Add("a"));
+            b.OnClick.AddListener(() => said.Add("b"));
+
+            a.OnClick.Invoke();
+            b.OnClick.Invoke();
+            original.OnClick.Invoke();
+        });
+
+        Assert.Equal(["bound", "a", "bound", "b", "bound", "original"], said);
     }
 }
