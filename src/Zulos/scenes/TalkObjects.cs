@@ -30,7 +30,8 @@ public static class TalkObjects
     public static DialogueUI Chat()
     {
         var root = new GameObject("ChatScreen");
-        var canvas = UiKit.ScreenCanvas("DialogueWindow", ChatOrder, root.Transform);
+        // A root canvas of its own: only a root canvas is fitted to the screen.
+        var canvas = UiKit.ScreenCanvas("DialogueWindow", ChatOrder);
         var window = canvas.Transform;
 
         // Clear, so the room stays in sight, but it takes every touch behind the chat.
