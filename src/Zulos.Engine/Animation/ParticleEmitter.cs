@@ -177,6 +177,29 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    protected internal override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        if (alive == 0)
+        {
+            bounds = default;
+            return false;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < alive; i++)
+        {
+            min = Vector2.Min(min, particles[i].Position);
+            max = Vector2.Max(max, particles[i].Position);
+        }
+
+        // Room for the largest particle turned any way.
+        var aspect = Sprite is null || Sprite.Size.X <= 0f ? 1f : Sprite.Size.Y / Sprite.Size.X;
+        var pad = new Vector2(MathF.Max(MathF.Abs(StartSize), MathF.Abs(EndSize)) * MathF.Max(1f, aspect) * 1.5f);
+        bounds = new Bounds(min - pad, max + pad);
+        return true;
+    }
+
     public override void Draw(DrawList list, Camera camera)
     {
         var zoom = camera.Zoom;

@@ -13,6 +13,8 @@ public class Transform : Component
     private Vector3 localEulerAngles;
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 world = Matrix4x4.Identity;
+    private Vector3 worldAngles;
+    private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
 
     public Transform? Parent { get; private set; }
@@ -26,6 +28,11 @@ public class Transform : Component
         get => localPosition;
         set
         {
+            if (localPosition == value)
+            {
+                return;
+            }
+
             localPosition = value;
             MarkDirty();
         }
@@ -36,6 +43,11 @@ public class Transform : Component
         get => localEulerAngles;
         set
         {
+            if (localEulerAngles == value)
+            {
+                return;
+            }
+
             localEulerAngles = value;
             MarkDirty();
         }
@@ -46,6 +58,11 @@ public class Transform : Component
         get => localScale;
         set
         {
+            if (localScale == value)
+            {
+                return;
+            }
+
             localScale = value;
             MarkDirty();
         }
@@ -71,24 +88,30 @@ public class Transform : Component
     /// <summary>The rotation in the world, as the sum of the angles along the parent chain.</summary>
     public Vector3 EulerAngles
     {
-        get => Parent is null ? localEulerAngles : Parent.EulerAngles + localEulerAngles;
+        get
+        {
+            UpdateWorld();
+            return worldAngles;
+        }
+
         set => LocalEulerAngles = Parent is null ? value : value - Parent.EulerAngles;
     }
 
     /// <summary>The scale in the world, as the product of the scales along the parent chain.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return worldScale;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            if (worldDirty)
-            {
-                var local = LocalMatrix();
-                world = Parent is null ? local : local * Parent.LocalToWorld;
-                worldDirty = false;
-            }
-
+            UpdateWorld();
             return world;
         }
     }
@@ -217,6 +240,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent = null;
+            MarkDirty();
         }
     }
 
@@ -252,9 +276,42 @@ public class Transform : Component
         return GameObject.Scene.RootTransforms;
     }
 
+    /// <summary>The world matrix, turn and scale, made again only after something along the chain changed.</summary>
+    private void UpdateWorld()
+    {
+        if (!worldDirty)
+        {
+            return;
+        }
+
+        var local = LocalMatrix();
+        if (Parent is null)
+        {
+            world = local;
+            worldAngles = localEulerAngles;
+            worldScale = localScale;
+        }
+        else
+        {
+            world = local * Parent.LocalToWorld;
+            worldAngles = Parent.worldAngles + localEulerAngles;
+            worldScale = Parent.worldScale * localScale;
+        }
+
+        worldDirty = false;
+    }
+
     private Matrix4x4 LocalMatrix()
     {
         const float toRadians = MathF.PI / 180f;
+        if (localEulerAngles == Vector3.Zero)
+        {
+            // Most objects never turn: scale and move, exactly as the product with no turn gives.
+            var m = Matrix4x4.CreateScale(localScale);
+            m.Translation = localPosition;
+            return m;
+        }
+
         var rotation = Matrix4x4.CreateFromYawPitchRoll(
             localEulerAngles.Y * toRadians,
             localEulerAngles.X * toRadians,

@@ -43,6 +43,18 @@ public sealed class Camera : Component
     /// <summary>Pixels per world unit.</summary>
     public float Zoom => PixelHeight / 2f / orthographicSize;
 
+    /// <summary>What the camera sees, in world units.</summary>
+    public Bounds ViewBounds
+    {
+        get
+        {
+            var eye = Transform.Position;
+            var half = new Vector2(PixelWidth / 2f, PixelHeight / 2f) / Zoom;
+            var centre = new Vector2(eye.X, eye.Y);
+            return new Bounds(centre - half, centre + half);
+        }
+    }
+
     public Vector2 WorldToScreen(Vector3 world)
     {
         var eye = Transform.Position;

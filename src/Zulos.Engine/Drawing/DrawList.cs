@@ -12,4 +12,7 @@ public sealed class DrawList
     public void Add(in DrawCommand command) => commands.Add(command);
 
     public void Clear() => commands.Clear();
+
+    /// <summary>Puts another list's commands before this one's.</summary>
+    internal void InsertAtStart(DrawList other) => commands.InsertRange(0, other.commands);
 }

@@ -2,14 +2,22 @@ using Zulos.Engine.Core;
 
 namespace Zulos.Engine.Drawing;
 
-/// <summary>Collects the enabled renderers each frame and orders them into the frame's draw list.</summary>
+/// <summary>
+/// Collects the enabled renderers each frame and orders them into the frame's draw list. Each camera draws only
+/// the renderers whose bounds meet its view, and a camera that films into a texture films only while something
+/// drawn this frame shows that texture.
+/// </summary>
 public sealed class DrawSystem
 {
     private readonly Game game;
     private readonly SlotList<Renderer> renderers = new(static r => r.DrawSlot, static (r, i) => r.DrawSlot = i);
     private readonly List<Camera> cameras = new();
-    private readonly Comparison<Renderer> order = RendererOrder.Compare;
-    private Renderer[] sorted = new Renderer[64];
+    private readonly List<Texture> shown = new();
+    private readonly List<DrawList> films = new();
+    private DrawOrder.Entry[] order = new DrawOrder.Entry[64];
+    private int orderCount;
+    private int orderedVersion = -1;
+    private int rendererVersion;
 
     internal DrawSystem(Game game)
     {
@@ -18,6 +26,12 @@ public sealed class DrawSystem
 
     /// <summary>The last frame's draw list.</summary>
     public DrawList List { get; } = new();
+
+    /// <summary>How many renderers the last frame left out because no camera that drew saw them.</summary>
+    public int CulledLastFrame { get; private set; }
+
+    /// <summary>Whether the last frame kept the order of the frame before without sorting (nothing had moved in it).</summary>
+    public bool ReusedOrderLastFrame { get; private set; }
 
     /// <summary>The first enabled camera that films the screen rather than a texture.</summary>
     public Camera? MainCamera
@@ -36,9 +50,29 @@ public sealed class DrawSystem
         }
     }
 
-    internal void Register(Renderer r) => renderers.Add(r);
+    internal void Register(Renderer r)
+    {
+        renderers.Add(r);
+        rendererVersion++;
+    }
 
-    internal void Unregister(Renderer r) => renderers.Remove(r);
+    internal void Unregister(Renderer r)
+    {
+        renderers.Remove(r);
+        rendererVersion++;
+    }
+
+    /// <summary>For tests: the enabled renderers in the order they came.</summary>
+    internal IEnumerable<Renderer> Renderers()
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is { } r)
+            {
+                yield return r;
+            }
+        }
+    }
 
     internal void AddCamera(Camera c) => cameras.Add(c);
 
@@ -48,46 +82,115 @@ public sealed class DrawSystem
     {
         renderers.Compact();
         List.Clear();
+        CulledLastFrame = 0;
         var camera = MainCamera;
         List.ClearColor = camera?.BackgroundColor ?? Color.Black;
-        var count = renderers.Count;
-        if (sorted.Length < count)
+        Order();
+        if (camera is not null)
         {
-            sorted = new Renderer[Math.Max(count, sorted.Length * 2)];
+            DrawAll(camera, List, worldOnly: false);
         }
 
-        for (var i = 0; i < count; i++)
-        {
-            sorted[i] = renderers[i]!;
-        }
+        FilmShownTargets();
+    }
 
-        sorted.AsSpan(0, count).Sort(order);
-
-        // Textures first, so the frame can show what they filmed this frame.
-        for (var c = 0; c < cameras.Count; c++)
+    /// <summary>
+    /// Films each texture that the screen (or a texture filmed for it) shows, and puts the films before the
+    /// screen's commands, a texture shown inside another film before that film.
+    /// </summary>
+    private void FilmShownTargets()
+    {
+        shown.Clear();
+        CollectShown(List);
+        var filmed = 0;
+        for (var s = 0; s < shown.Count; s++)
         {
-            var target = cameras[c].TargetTexture;
-            if (target is not null)
+            var target = shown[s];
+            for (var c = 0; c < cameras.Count; c++)
             {
-                List.Add(DrawCommand.ForTarget(target, cameras[c].BackgroundColor));
-                DrawAll(cameras[c], count, worldOnly: true);
-                List.Add(DrawCommand.EndOfTarget(target));
+                if (cameras[c].TargetTexture != target)
+                {
+                    continue;
+                }
+
+                if (films.Count == filmed)
+                {
+                    films.Add(new DrawList());
+                }
+
+                var film = films[filmed++];
+                film.Clear();
+                film.Add(DrawCommand.ForTarget(target, cameras[c].BackgroundColor));
+                DrawAll(cameras[c], film, worldOnly: true);
+                film.Add(DrawCommand.EndOfTarget(target));
+                CollectShown(film);
             }
         }
 
-        if (camera is not null)
+        // The last filmed is shown by an earlier one (or the screen), so it goes first.
+        for (var i = 0; i < filmed; i++)
         {
-            DrawAll(camera, count, worldOnly: false);
+            List.InsertAtStart(films[i]);
+            films[i].Clear();
         }
-
-        Array.Clear(sorted, 0, count);
     }
 
-    private void DrawAll(Camera camera, int count, bool worldOnly)
+    private void CollectShown(DrawList list)
     {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is { Kind: DrawCommandKind.Sprite, Texture: { IsRenderTarget: true } t } && !shown.Contains(t))
+            {
+                shown.Add(t);
+            }
+        }
+    }
+
+    /// <summary>Orders the renderers by their keys, reusing the last order when it still holds.</summary>
+    private void Order()
+    {
+        var count = renderers.Count;
+        if (order.Length < count)
+        {
+            Array.Resize(ref order, Math.Max(count, order.Length * 2));
+        }
+
+        if (orderedVersion != rendererVersion || orderCount != count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                order[i] = DrawOrder.KeyOf(renderers[i]!, i);
+            }
+
+            orderCount = count;
+            orderedVersion = rendererVersion;
+            ReusedOrderLastFrame = false;
+            order.AsSpan(0, count).Sort();
+            return;
+        }
+
+        var sorted = true;
         for (var i = 0; i < count; i++)
         {
-            var r = sorted[i];
+            var slot = order[i].Slot;
+            order[i] = DrawOrder.KeyOf(renderers[slot]!, slot);
+            sorted = sorted && (i == 0 || order[i - 1].CompareTo(order[i]) < 0);
+        }
+
+        ReusedOrderLastFrame = sorted;
+        if (!sorted)
+        {
+            DrawOrder.Sort(order.AsSpan(0, count));
+        }
+    }
+
+    private void DrawAll(Camera camera, DrawList into, bool worldOnly)
+    {
+        var view = camera.ViewBounds;
+        for (var i = 0; i < orderCount; i++)
+        {
+            var r = renderers[order[i].Slot]!;
             if (worldOnly && !r.DrawsInWorld)
             {
                 continue;
@@ -95,34 +198,18 @@ public sealed class DrawSystem
 
             try
             {
-                r.Draw(List, camera);
+                if (r.TryGetWorldBounds(out var bounds) && !view.Overlaps(bounds))
+                {
+                    CulledLastFrame++;
+                    continue;
+                }
+
+                r.Draw(into, camera);
             }
             catch (Exception e) when (e is not FrameException)
             {
                 game.ReportException(e, r);
             }
-        }
-    }
-
-    internal static class RendererOrder
-    {
-        public static int Compare(Renderer a, Renderer b)
-        {
-            var c = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            // Farther (larger z) first, so nearer objects draw on top.
-            c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-            return c != 0 ? c : a.DrawSlot.CompareTo(b.DrawSlot);
         }
     }
 }

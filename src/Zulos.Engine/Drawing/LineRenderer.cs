@@ -37,6 +37,28 @@ public sealed class LineRenderer : Renderer, IColored
         positions.CopyTo(points);
     }
 
+    protected internal override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        if (points.Length == 0)
+        {
+            bounds = default;
+            return false;
+        }
+
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var p = new Vector2(points[i].X, points[i].Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+
+        var half = new Vector2(Width / 2f);
+        bounds = new Bounds(min - half, max + half);
+        return true;
+    }
+
     public override void Draw(DrawList list, Camera camera)
     {
         var thickness = Width * camera.Zoom;

@@ -24,6 +24,16 @@ public abstract class Renderer : Component
 
     internal int DrawSlot { get; set; } = -1;
 
+    /// <summary>
+    /// The world rectangle the renderer draws within, when it knows one: a camera that does not see it skips the
+    /// renderer. One that does not know (false) is always drawn.
+    /// </summary>
+    protected internal virtual bool TryGetWorldBounds(out Bounds bounds)
+    {
+        bounds = default;
+        return false;
+    }
+
     /// <summary>Adds this renderer's commands, given the camera that films it.</summary>
     public abstract void Draw(DrawList list, Camera camera);
 

@@ -17,6 +17,16 @@ public sealed class ShapeRenderer : Renderer, IColored
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    protected internal override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        var scale = Transform.LossyScale;
+        var half = new Vector2(Size.X * MathF.Abs(scale.X), Size.Y * MathF.Abs(scale.Y)) / 2f;
+        var p = Transform.Position;
+        var centre = new Vector2(p.X, p.Y);
+        bounds = new Bounds(centre - half, centre + half);
+        return true;
+    }
+
     public override void Draw(DrawList list, Camera camera)
     {
         var scale = Transform.LossyScale;

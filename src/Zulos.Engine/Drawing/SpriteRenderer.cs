@@ -8,6 +8,9 @@ namespace Zulos.Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
 {
+    private Placement placement;
+    private bool placed;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>The tint the sprite's pixels are multiplied by.</summary>
@@ -24,28 +27,29 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
     {
         get
         {
-            var p = Transform.Position;
-            var centre = new Vector2(p.X, p.Y);
             if (Sprite is null)
             {
-                return new Bounds(centre, centre);
+                var p = Transform.Position;
+                return new Bounds(new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
             }
 
-            var q = Quad();
-            var (sin, cos) = MathF.SinCos(q.Degrees * (MathF.PI / 180f));
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            for (var i = 0; i < 4; i++)
-            {
-                var x = ((i & 1) == 0 ? -q.PivotX : 1f - q.PivotX) * q.Width;
-                var y = ((i & 2) == 0 ? -q.PivotY : 1f - q.PivotY) * q.Height;
-                var corner = centre + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
-                min = Vector2.Min(min, corner);
-                max = Vector2.Max(max, corner);
-            }
-
-            return new Bounds(min, max);
+            return BoundsOf(Quad(), Transform.Position);
         }
+    }
+
+    protected internal override bool TryGetWorldBounds(out Bounds bounds)
+    {
+        if (Sprite is null)
+        {
+            bounds = default;
+            return false;
+        }
+
+        // The draw that follows in the same pass reuses the placement.
+        placement = Quad();
+        placed = true;
+        bounds = BoundsOf(placement, Transform.Position);
+        return true;
     }
 
     public override void Draw(DrawList list, Camera camera)
@@ -56,7 +60,8 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             return;
         }
 
-        var q = Quad();
+        var q = placed ? placement : Quad();
+        placed = false;
         var zoom = camera.Zoom;
         var w = q.Width * zoom;
         var h = q.Height * zoom;
@@ -71,6 +76,33 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             Layer = SortingLayer,
             Order = SortingOrder,
         });
+    }
+
+    private static Bounds BoundsOf(in Placement q, Vector3 position)
+    {
+        var centre = new Vector2(position.X, position.Y);
+        var left = -q.PivotX * q.Width;
+        var right = (1f - q.PivotX) * q.Width;
+        var bottom = -q.PivotY * q.Height;
+        var top = (1f - q.PivotY) * q.Height;
+        if (q.Degrees == 0f)
+        {
+            return new Bounds(centre + new Vector2(left, bottom), centre + new Vector2(right, top));
+        }
+
+        var (sin, cos) = MathF.SinCos(q.Degrees * (MathF.PI / 180f));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = (i & 1) == 0 ? left : right;
+            var y = (i & 2) == 0 ? bottom : top;
+            var corner = centre + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner);
+        }
+
+        return new Bounds(min, max);
     }
 
     /// <summary>The quad's world size, its pivot after the mirrors and its rotation.</summary>

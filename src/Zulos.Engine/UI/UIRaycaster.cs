@@ -128,5 +128,5 @@ public sealed class UIRaycaster : IPointerRaycaster
     }
 
     // The canvas drawn last is asked first.
-    private static int TopFirst(Canvas a, Canvas b) => DrawSystem.RendererOrder.Compare(b, a);
+    private static int TopFirst(Canvas a, Canvas b) => DrawOrder.Compare(b, a);
 }

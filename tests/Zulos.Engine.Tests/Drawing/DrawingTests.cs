@@ -116,6 +116,9 @@ public sealed class DrawingTests
             Place("thing", new Vector3(400f, 50f, 0f));
             new GameObject("Line").AddComponent<LineRenderer>(l => l.SetPositions([new Vector3(0f, 0f, 0f), new Vector3(100f, 0f, 0f), new Vector3(100f, 100f, 0f)]));
             new GameObject("Overlay").AddComponent<ScreenOnly>();
+            var shows = GameObject.Create("Shows");
+            shows.Transform.LocalPosition = new Vector3(-300f, 0f, 0f);
+            shows.AddComponent<SpriteRenderer>(r => r.Sprite = new Sprite("view", target));
         });
         game.Step();
         var commands = game.Game.Drawing.List.Commands;
@@ -130,10 +133,11 @@ public sealed class DrawingTests
         var filmed = inside.Single(c => c.Source == "thing");
         AssertNear(new Vector2(100f - 10f, 50f + 25f - 5f), new Vector2(filmed.X, filmed.Y));
         AssertNear(new Vector2(20f, 10f), new Vector2(filmed.Width, filmed.Height));
-        Assert.Equal(2, inside.Count(c => c.Kind == DrawCommandKind.Line));
+        // The line lies outside the filming camera's view, so only the screen draws it.
+        Assert.DoesNotContain(inside, c => c.Kind == DrawCommandKind.Line);
         Assert.DoesNotContain(inside, c => c.Source == "Overlay");
 
-        Assert.Equal(["thing"], game.DrawnSprites());
+        Assert.Equal(["thing", "view"], game.DrawnSprites());
         Assert.Contains(onScreen, c => c.Source == "Overlay");
         var line = onScreen.Where(c => c.Kind == DrawCommandKind.Line).ToList();
         Assert.Equal([(540f, 960f, 640f, 960f), (640f, 960f, 640f, 1060f)], line.Select(c => (c.X, c.Y, c.EndX, c.EndY)));

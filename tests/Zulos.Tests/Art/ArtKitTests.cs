@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zulos.Art;
+using Zulos.Characters;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.Hosting;
 using Zulos.Scenes;
@@ -96,8 +97,12 @@ public sealed class ArtKitTests
         var drawn = main.DrawnSprites().ToList();
         Assert.Equal("Art/Places/House", drawn[0]);
 
-        // The characters stand in front of the house, each with its default hair; the place buttons and the coin of the top bar lie over it.
-        Assert.Equal(25, drawn.Count(s => s == "70"));
+        // The characters out stand in front of the house, each with its default hair (those parked off screen are
+        // not drawn); the place buttons and the coin of the top bar lie over it.
+        main.Game.MakeCurrent();
+        var outside = TamagoHandler.instance!.GetTamagosList().Count(t => t.IsActive);
+        Assert.InRange(outside, 1, 24);
+        Assert.Equal(outside, drawn.Count(s => s == "70"));
         Assert.Contains("HouseButton", drawn);
         Assert.Contains("ParkButton", drawn);
         Assert.Contains("Coin", drawn);
