@@ -45,6 +45,12 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>
+    /// Whether the pointer finds this collider's object. One that is not a target still touches and is still found
+    /// by the physics queries, so that a resting piece keeps its contacts while presses reach what lies under it.
+    /// </summary>
+    public bool RaycastTarget { get; set; } = true;
+
     /// <summary>The body this collider belongs to, or null when it stands on its own.</summary>
     public Rigidbody2D? AttachedRigidbody => Rigidbody;
 

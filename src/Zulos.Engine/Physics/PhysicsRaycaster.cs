@@ -40,7 +40,7 @@ public sealed class PhysicsRaycaster : IPointerRaycaster
         foreach (var c in buffer)
         {
             var go = c.GameObject;
-            if (!c.IsActiveAndEnabled || Listed(hits, start, go))
+            if (!c.IsActiveAndEnabled || !c.RaycastTarget || Listed(hits, start, go))
             {
                 continue;
             }

@@ -55,6 +55,15 @@ public sealed class TamagoHandlerUI : Component
         }
     }
 
+    /// <summary>Closes the open character's menu, if any (a room switch does).</summary>
+    public void DisableCharacterMenu()
+    {
+        if (currentTamagoUI.IsAlive())
+        {
+            CloseMenu(currentTamagoUI);
+        }
+    }
+
     /// <summary>Registers a coin label; each coin label registers itself at its start.</summary>
     public void AddToMoneyTextList(Text text) => moneyTexts.Add(text);
 

@@ -5,6 +5,7 @@ using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Outfits;
+using Zulos.Scenes.House;
 using Zulos.Shell;
 using Zulos.Shell.Localisation;
 
@@ -30,7 +31,7 @@ public static class MainScene
         var setOutfit = new GameObject("SetOutfit").AddComponent<SetOutfit>();
         gameManager.setOutfit = setOutfit;
         StoreObjects.Build(gameManager);
-        ModeObjects.Build(game, gameManager);
+        var global = ModeObjects.Build(game, gameManager);
         TalkObjects.Chat();
         SaveObjects.Build(gameManager, saveHandler);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
@@ -43,6 +44,8 @@ public static class MainScene
 
         SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);
+        RoomWindowObjects.Build(gameManager);
+        EditorObjects.Build(gameManager, global);
         CharacterObjects.Build();
         SlotObjects.Build(gameManager.tamagoHandler);
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zulos.Art;
 using Zulos.Characters;
 using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+using Zulos.House;
 using Zulos.Engine.UI;
 using Zulos.Outfits;
 using Zulos.Shell;
@@ -82,12 +84,33 @@ public static partial class ModeObjects
         return bar.GameObject;
     }
 
+    /// <summary>
+    /// The side menu: one column below the upper bar in the order Inventory, Rooms, Cook, Help, Rate, Mascot. A hidden
+    /// button takes no room; a later button joins with <see cref="SideMenuButton"/> in its place in that order.
+    /// </summary>
     private static GameObject SideMenu(Transform canvas, GlobalObjects global, out GameObject inventoryButton)
     {
-        var side = UiKit.Rect("SideMenu", canvas, new Vector2(1f, 0.5f), new Vector2(190f, 560f), new Vector2(-20f, 120f), new Vector2(1f, 0.5f));
-        inventoryButton = UiKit.RoundButton("InventoryButton", side, ModeArt.Inventory(), Top, new Vector2(0f, -95f), () => global.ChangeInventoryState(true)).GameObject;
+        var side = UiKit.Rect("SideMenu", canvas, new Vector2(1f, 1f), new Vector2(170f, 1330f), new Vector2(-20f, -320f), new Vector2(1f, 1f));
+        side.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = 1;
+            g.CellSize = new Vector2(SideButtonSize, SideButtonSize);
+            g.Spacing = new Vector2(0f, 14f);
+            g.ChildAlignment = TextAnchor.UpperCenter;
+        });
+        var inventory = SideMenuButton(side, "InventoryButton", ModeArt.Inventory(), () => GameManager.Instance.OrNull()?.inventoryUI.OrNull()?.EnableWindow()).GameObject;
+        inventoryButton = inventory;
+        var roomsButton = SideMenuButton(side, "RoomsButton", HouseUiArt.Rooms(), () => GameManager.Instance.OrNull()?.houseRoomsHandler.OrNull()?.GetComponent<HouseRoomsHandlerUI>()?.OpenWindow()).GameObject;
+        side.GameObject.AddComponent<HouseOnlyButtons>(h => h.buttons = [inventory, roomsButton]);
         return side.GameObject;
     }
+
+    public const float SideButtonSize = 150f;
+
+    /// <summary>A round button of the side menu, laid out in the column in the order the buttons are added.</summary>
+    public static Button SideMenuButton(RectTransform side, string name, Sprite face, Action onClick) =>
+        UiKit.RoundButton(name, side, face, Top, Vector2.Zero, onClick, SideButtonSize);
 
     private static GameObject DownMenu(Transform canvas)
     {

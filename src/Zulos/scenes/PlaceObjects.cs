@@ -5,6 +5,7 @@ using Zulos.Engine.Drawing;
 using Zulos.Engine.Input;
 using Zulos.Engine.UI;
 using Zulos.House;
+using Zulos.Scenes.House;
 using Zulos.Shell;
 
 namespace Zulos.Scenes;
@@ -47,9 +48,7 @@ public static class PlaceObjects
 
     public static void Build(GameManager hub)
     {
-        var house = new GameObject("House");
-        var houseBackground = SceneKit.Picture("HouseBackground", house.Transform, HouseArt.Room(), HouseCentre, BackgroundOrder, HouseArt.Scale);
-        var houseFood = GameObject.Create("FoodItems", house.Transform).Transform;
+        var house = HouseObjects.Root(hub, out var houseBackground, out var houseFood);
         house.AddComponent<MapPlaceHandler>(m =>
         {
             m.place = PlacesHandler.Places.House;

@@ -81,13 +81,13 @@ public sealed partial class SaveHandler
         }
     }
 
-    /// <summary>The loaded room list itself replaces the rooms, unless it holds none.</summary>
+    /// <summary>The loaded room list, checked, replaces the rooms, unless it holds none.</summary>
     public void UpdateRooms(List<RoomItems> rooms)
     {
         var roomsHandler = RoomsHandler;
         if (rooms.Count > 0 && roomsHandler is not null)
         {
-            roomsHandler.rooms = rooms;
+            roomsHandler.rooms = roomsHandler.CheckRestoredRooms(rooms);
         }
     }
 

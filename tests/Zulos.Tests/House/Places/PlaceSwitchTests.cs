@@ -40,7 +40,7 @@ public sealed class PlaceSwitchTests
         heard.Clear();
         scene.Game.Game.MakeCurrent();
         var background = scene.Bounds.background!;
-        background.LocalScale = new Vector3(5f, 5f, 1f);
+        background.LocalScale *= new Vector3(2f, 2f, 1f);
         scene.Bounds.UpdateBackgroundBounds();
         var wide = scene.Bounds.CurrentLocalValues;
         Assert.Equal((-125f - 3130f + 540f, -125f + 3130f - 540f), (wide.X, wide.Y));

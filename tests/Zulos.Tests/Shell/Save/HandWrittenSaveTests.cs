@@ -166,7 +166,8 @@ public sealed class HandWrittenSaveTests : IDisposable
         Assert.StartsWith("0-True;1-False;2-True;3-False;4-True;", saved.unlockedTamagoSlots, StringComparison.Ordinal);
         Assert.Equal((0, 0), (saved.backgroundID, saved.houseItems.Count));
 
-        Assert.Equal([R.LivingRoom, R.Kitchen], saved.roomsItems.Select(r => r.room));
+        // The rooms the file lacked come back with their first records.
+        Assert.Equal([R.LivingRoom, R.Kitchen, R.Bedroom, R.Bathroom, R.Garden], saved.roomsItems.Select(r => r.room));
         var living = saved.roomsItems[0];
         Assert.Equal((true, 3), (living.isUnlocked, living.backgroundId));
         Assert.Equal([1], living.tamagosInRoom);

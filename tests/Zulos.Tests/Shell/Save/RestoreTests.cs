@@ -76,9 +76,8 @@ public sealed class RestoreTests : IDisposable
             var tasks = TasksHandler.instance!;
             RunToReady(game);
 
-            // The rooms: the saved records, the living room entered once with its residents in the order they came.
+            // The rooms: the saved records (checked, so a copy), the living room entered once with its residents in the order they came.
             var rooms = Rooms.rooms;
-            Assert.Same(Saves.loadedSave!.roomsItems, rooms);
             Assert.Equal([R.LivingRoom, R.Bedroom, R.Kitchen, R.Bathroom, R.Garden], rooms.Select(r => r.room));
             Assert.Equal((true, 4), (rooms[3].isUnlocked, rooms[3].backgroundId));
             Assert.Equal([6], rooms[3].tamagosInRoom);
@@ -163,7 +162,7 @@ public sealed class RestoreTests : IDisposable
         var defaults = Rooms.rooms;
         RunToReady(game);
 
-        Assert.Same(defaults, Rooms.rooms);
+        Assert.Equal(defaults.Select(r => r.room), Rooms.rooms.Select(r => r.room));
         var living = Rooms.GetRoom(R.LivingRoom);
         Assert.Equal(3, living.backgroundId);
         Assert.Equal([12, 13], living.items.Select(i => i.itemID));
