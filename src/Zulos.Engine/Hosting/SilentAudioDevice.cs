@@ -15,6 +15,8 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     private readonly string? warning;
     private readonly List<float> clipLengths = new();
+    private readonly List<string> clipNames = new();
+    private readonly List<int> clipStarts = new();
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> ended = new();
     private readonly Stack<Voice> spare = new();
@@ -42,12 +44,30 @@ public sealed class SilentAudioDevice : IAudioDevice
         ArgumentNullException.ThrowIfNull(clip);
         WarnOnce();
         clipLengths.Add(clip.Length);
+        clipNames.Add(clip.Name);
+        clipStarts.Add(0);
         return clipLengths.Count - 1;
+    }
+
+    /// <summary>How many times clips of that name were started, so a test can hear two sounds of one frame.</summary>
+    public int TimesStarted(string clipName)
+    {
+        var total = 0;
+        for (var i = 0; i < clipNames.Count; i++)
+        {
+            if (clipNames[i] == clipName)
+            {
+                total += clipStarts[i];
+            }
+        }
+
+        return total;
     }
 
     public int Play(int clip, float volume, bool loop)
     {
         WarnOnce();
+        clipStarts[clip]++;
         var voice = spare.Count > 0 ? spare.Pop() : new Voice();
         voice.Length = clipLengths[clip];
         voice.Position = 0f;

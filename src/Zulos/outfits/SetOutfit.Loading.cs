@@ -77,8 +77,11 @@ public sealed partial class SetOutfit
         onOutfitChanged?.Invoke(this, EventArgs.Empty);
     }
 
-    /// <summary>Loads an outfit's picture into an interface image and keeps its handle until the next release.</summary>
-    public IEnumerator LoadImage(int itemID, Image image, OutfitsHandler.OutfitClasses category)
+    /// <summary>
+    /// Loads an outfit's picture into an interface image and keeps its handle until the next release. A load that
+    /// arrives when <paramref name="stillWanted"/> says no more (its round was replaced) is released and shown nowhere.
+    /// </summary>
+    public IEnumerator LoadImage(int itemID, Image image, OutfitsHandler.OutfitClasses category, Func<bool>? stillWanted = null)
     {
         if (itemID == 0)
         {
@@ -90,6 +93,12 @@ public sealed partial class SetOutfit
         yield return handle;
         if (!handle.Succeeded)
         {
+            yield break;
+        }
+
+        if (stillWanted is not null && !stillWanted())
+        {
+            handle.Release();
             yield break;
         }
 

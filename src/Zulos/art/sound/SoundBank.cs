@@ -24,6 +24,9 @@ public static class SoundBank
     public const string MenuChange = "MenuChange";
     public const string MiniGameHit = "MiniGameHit";
     public const string StartMiniGame = "StartMiniGame";
+    public const string CardFlip = "CardFlip";
+    public const string BoardClear = "BoardClear";
+    public const string Swish = "Swish";
     public const string Logo = "Logo";
     public const string MusicHouse = "MusicHouse";
     public const string MusicGames = "MusicGames";
@@ -77,6 +80,9 @@ public static class SoundBank
             [MenuChange] = Effects.MenuChange,
             [MiniGameHit] = Effects.MiniGameHit,
             [StartMiniGame] = Effects.StartMiniGame,
+            [CardFlip] = BoardEffects.CardFlip,
+            [BoardClear] = BoardEffects.BoardClear,
+            [Swish] = BoardEffects.Swish,
             [Logo] = Effects.Logo,
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,

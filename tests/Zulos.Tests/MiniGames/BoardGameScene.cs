@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zulos.Art.MiniGames;
+using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
+using Zulos.Engine.Hosting;
+using Zulos.Engine.Input;
+using Zulos.Engine.UI;
+using Zulos.MiniGames.Memory;
+using Zulos.MiniGames.OutfitMatch;
+using Zulos.MiniGames.TileMatch;
+using Zulos.Scenes;
+using Zulos.Scenes.MiniGames;
+using Zulos.Tests.Shell.Saving;
+
+namespace Zulos.Tests.MiniGames;
+
+/// <summary>The real main scene with one board game's screen, driven by a pointer that moves as a mouse does.</summary>
+internal sealed class BoardGameScene : IDisposable
+{
+    public enum Kind
+    {
+        Memory,
+        OutfitMatch,
+        TileMatch,
+    }
+
+    private readonly SaveRun run = new();
+
+    private BoardGameScene(Kind kind, bool developer)
+    {
+        Headless = new HeadlessGame(new SceneList().Add(new SceneDefinition(MainScene.Name, g =>
+        {
+            MainScene.Definition.Build(g);
+            var canvas = UiKit.ScreenCanvas(kind + "Test", 95);
+            var screen = DialogKit.Stretched(kind + "Panel", canvas.Transform);
+            screen.GameObject.AddComponent<Image>(i => i.Sprite = kind switch
+            {
+                Kind.Memory => MemoryArt.Backdrop(),
+                Kind.OutfitMatch => OutfitMatchArt.Backdrop(),
+                _ => TileMatchArt.Backdrop(),
+            });
+            Host = screen.GameObject;
+            Screen = kind switch
+            {
+                Kind.Memory => MemoryObjects.Build(Host, screen),
+                Kind.OutfitMatch => OutfitMatchObjects.Build(Host, screen),
+                _ => TileMatchObjects.Build(Host, screen),
+            };
+        })), startScene: MainScene.Name, dataRoot: run.DataRoot, developer: developer);
+        SaveRun.RunToReady(Headless);
+    }
+
+    public HeadlessGame Headless { get; }
+
+    public GameObject Host { get; private set; } = null!;
+
+    public Component Screen { get; private set; } = null!;
+
+    public MemoryMGHandler Memory => Host.GetComponent<MemoryMGHandler>()!;
+
+    public OutfitMatchMGHandler OutfitMatch => Host.GetComponent<OutfitMatchMGHandler>()!;
+
+    public OutfitMatchMGUIHandler OutfitMatchScreen => Host.GetComponent<OutfitMatchMGUIHandler>()!;
+
+    public TileMatchMGHandler TileMatch => Host.GetComponent<TileMatchMGHandler>()!;
+
+    public static BoardGameScene Start(Kind kind, bool developer = false) => new(kind, developer);
+
+    public int Sounds(string clip) => ((SilentAudioDevice)Headless.Platform.Audio).TimesStarted(clip);
+
+    public void Step() => Headless.Step();
+
+    public void RunFor(double seconds) => Headless.RunFor(seconds);
+
+    public void RunUntil(Func<bool> condition, int maxFrames = 600) => Headless.RunUntil(condition, maxFrames);
+
+    /// <summary>The centre of an interface element on the screen.</summary>
+    public Vector2 OnScreen(Component element)
+    {
+        var corners = new Vector3[4];
+        element.GameObject.RectTransform!.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        return Headless.Game.Drawing.MainCamera!.WorldToScreen(middle);
+    }
+
+    /// <summary>Glides the pointer to a point, a move every frame, then presses and releases there.</summary>
+    public void Tap(Vector2 at)
+    {
+        MoveTo(at);
+        Headless.Press(at);
+        Headless.Step();
+        Headless.Release();
+        Headless.Step();
+    }
+
+    public void Tap(Component element) => Tap(OnScreen(element));
+
+    public void MoveTo(Vector2 at, int frames = 4)
+    {
+        var from = Headless.Platform.Pointer;
+        for (var i = 1; i <= frames; i++)
+        {
+            Headless.MoveTo(Vector2.Lerp(from, at, i / (float)frames));
+            Headless.Step();
+        }
+    }
+
+    public void Key(Key key)
+    {
+        Headless.KeyDown(key);
+        Headless.Step();
+    }
+
+    public void Dispose()
+    {
+        Headless.Dispose();
+        run.Dispose();
+    }
+}
