@@ -19,25 +19,30 @@ public static class OutfitMatchArt
             a.Fill(stripe, Palette.White.WithAlpha(0.25f));
         }
 
-        using var rail = new SKPath();
-        rail.MoveTo(60f, 250f);
-        rail.LineTo(1020f, 250f);
-        a.Stroke(rail, Palette.Outline, 22f);
-        a.Stroke(rail, Palette.GoldDeep, 12f);
+        // Two rails of coats either side of the stage.
         Color[] coats = [Palette.Sky, Palette.Coral, Palette.Mint, Palette.Butter, Palette.Plum, Palette.Peach];
-        for (var i = 0; i < coats.Length; i++)
+        for (var side = 0; side < 2; side++)
         {
-            var cx = 140f + (i * 160f);
-            using var hook = new SKPath();
-            hook.AddArc(new SKRect(cx - 16f, 226f, cx + 16f, 258f), 180f, 270f);
-            a.Stroke(hook, Palette.Outline, 6f);
-            using var coat = new SKPath();
-            coat.MoveTo(cx - 50f, 280f);
-            coat.LineTo(cx + 50f, 280f);
-            coat.LineTo(cx + 64f, 420f);
-            coat.LineTo(cx - 64f, 420f);
-            coat.Close();
-            a.Body(coat, coats[i], shadow: false);
+            var left = side == 0 ? 20f : 800f;
+            using var rail = new SKPath();
+            rail.MoveTo(left, 470f);
+            rail.LineTo(left + 260f, 470f);
+            a.Stroke(rail, Palette.Outline, 22f);
+            a.Stroke(rail, Palette.GoldDeep, 12f);
+            for (var i = 0; i < 3; i++)
+            {
+                var cx = left + 50f + (i * 80f);
+                using var hook = new SKPath();
+                hook.AddArc(new SKRect(cx - 14f, 448f, cx + 14f, 476f), 180f, 270f);
+                a.Stroke(hook, Palette.Outline, 6f);
+                using var coat = new SKPath();
+                coat.MoveTo(cx - 34f, 490f);
+                coat.LineTo(cx + 34f, 490f);
+                coat.LineTo(cx + 44f, 620f);
+                coat.LineTo(cx - 44f, 620f);
+                coat.Close();
+                a.Body(coat, coats[(side * 3) + i], shadow: false);
+            }
         }
 
         using var stage = ArtShapes.Ellipse(new SKRect(260f, 760f, 820f, 900f));

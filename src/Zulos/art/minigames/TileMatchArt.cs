@@ -88,7 +88,7 @@ public static class TileMatchArt
             case "pear": Pear(a); break;
             case "carrot": Carrot(a, Color.FromHex("FF9F43")); break;
             case "grapes": Grapes(a); break;
-            case "lemon": Oval(a, Palette.Butter, 70f, 50f); break;
+            case "lemon": Lemon(a); break;
             case "melon": Melon(a); break;
             case "corn": Corn(a); break;
             case "pepper": Pepper(a); break;
@@ -113,6 +113,16 @@ public static class TileMatchArt
     {
         using var fruit = ArtShapes.Ellipse(new SKRect(100f - rx, 108f - ry, 100f + rx, 108f + ry));
         a.Body(fruit, color);
+    }
+
+    private static void Lemon(ArtCanvas a)
+    {
+        using var lemon = new SKPath();
+        lemon.MoveTo(20f, 108f);
+        lemon.CubicTo(40f, 50f, 160f, 50f, 180f, 108f);
+        lemon.CubicTo(160f, 166f, 40f, 166f, 20f, 108f);
+        lemon.Close();
+        a.Body(lemon, Color.FromHex("FFE04A"));
     }
 
     private static void Stem(ArtCanvas a)

@@ -21,7 +21,7 @@ public static class OutfitMatchObjects
     /// <summary>The figure wears character 1's default outfit and colours.</summary>
     public const int FigureCharacter = 1;
 
-    public const float FigureScale = 2.1f;
+    public const float FigureScale = 1.8f;
 
     public const float ButtonSize = 220f;
 
@@ -31,7 +31,7 @@ public static class OutfitMatchObjects
         Slot.Body, Slot.Socks, Slot.Pants, Slot.Shoes, Slot.Shirt, Slot.Head, Slot.Eyes, Slot.Mouth, Slot.Hair, Slot.Coat,
     ];
 
-    private static readonly Vector2 FeetPosition = new(0f, 150f);
+    private static readonly Vector2 FeetPosition = new(0f, 112f);
 
     public static OutfitMatchMGUIHandler Build(GameObject host, Transform screen)
     {
@@ -121,7 +121,7 @@ public static class OutfitMatchObjects
     {
         var face = DialogKit.Picture("CoatButton" + index, screen, OutfitMatchArt.ButtonCard(), position, new Vector2(ButtonSize, ButtonSize));
         face.RaycastTarget = true;
-        var picture = DialogKit.Picture("Coat", face.Transform, null, new Vector2(0f, 4f), new Vector2(ButtonSize * 0.72f, ButtonSize * 0.72f), shown: false);
+        var picture = DialogKit.Picture("Coat", face.Transform, null, new Vector2(0f, 4f), new Vector2(ButtonSize * 0.84f, ButtonSize * 0.84f), shown: false);
         picture.Color = new Color(1f, 1f, 1f, 0f);
         picture.Transform.SetAsFirstSibling();
         return face.GameObject.AddComponent<Button>();

@@ -20,7 +20,7 @@ public static class TileMatchObjects
         var picture = BoardGameKit.PieceImage(tile, 0.16f);
         picture.GameObject.AddComponent<Outline>(o =>
         {
-            o.Color = Palette.GoldDeep;
+            o.Color = Palette.Coral;
             o.Width = OutlineWidth;
         });
         tile.AddComponent<TileMatchTile>();
