@@ -20,7 +20,7 @@ public sealed class TemplateService
         game.Lifecycle.BeginBatch();
         try
         {
-            var go = new GameObject(game, template.Name);
+            var go = new GameObject(game, template.Name, template.UI);
             if (parent is not null)
             {
                 go.Transform.SetParent(parent, false);

@@ -42,7 +42,7 @@ public static class ModeArt
         a.Star(c, c + (u * 0.3f), u * 0.38f, Palette.Gold);
     });
 
-    private static Sprite Button(string name, Color face, Action<ArtCanvas, float> glyph) =>
+    internal static Sprite Button(string name, Color face, Action<ArtCanvas, float> glyph) =>
         Pictures.Get(name, ButtonSize + 20f, ButtonSize + 24f, a =>
         {
             var c = (ButtonSize + 20f) / 2f;

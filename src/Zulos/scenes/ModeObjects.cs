@@ -42,6 +42,7 @@ public static partial class ModeObjects
         global.downMenu = DownMenu(menus.Transform);
         global.inventoryWindow = InventoryWindow(global);
         Editor(game, hub.setOutfit, global);
+        TaskObjects.Build(global);
         return global;
     }
 

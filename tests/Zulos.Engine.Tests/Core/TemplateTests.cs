@@ -14,6 +14,18 @@ public sealed class TemplateTests
 
         Assert.Equal("Dirtness(Clone)", copy.Name);
         Assert.True(copy.GetComponent<Recorder>()!.SawLabelAtCreation);
+        Assert.Null(copy.RectTransform);
+    }
+
+    [Fact]
+    public void An_interface_template_copies_with_a_rectangle_so_a_layout_can_place_them()
+    {
+        using var game = TestScenes.Run(_ => { });
+        var row = new Template("Row", go => go.RectTransform!.SizeDelta = new System.Numerics.Vector2(860f, 230f), ui: true);
+
+        var copy = GameObject.Instantiate(row, GameObject.CreateUI("List").Transform);
+
+        Assert.Equal(new System.Numerics.Vector2(860f, 230f), copy.RectTransform!.SizeDelta);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class ModalityTests
         PurchaseScreen.Instance!.onPurchased += (_, _) => answers++;
         WatchAdsScreen.Instance!.onAdRewarded += (_, _) => answers++;
         var picture = PlaceholderSprite.Paint("item", Color.White, 64);
-        game.Click(new Vector2(540f, 1700f));
+        game.Click(new Vector2(540f, 1400f));
         Assert.Equal(1, clicks);
 
         if (panel.StartsWith("Purchase", StringComparison.Ordinal))
