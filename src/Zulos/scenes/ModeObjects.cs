@@ -104,6 +104,9 @@ public static partial class ModeObjects
         inventoryButton = inventory;
         var roomsButton = SideMenuButton(side, "RoomsButton", HouseUiArt.Rooms(), () => GameManager.Instance.OrNull()?.houseRoomsHandler.OrNull()?.GetComponent<HouseRoomsHandlerUI>()?.OpenWindow()).GameObject;
         side.GameObject.AddComponent<HouseOnlyButtons>(h => h.buttons = [inventory, roomsButton]);
+
+        // The mascot stays the last of the column; later buttons go before it.
+        TalkObjects.Chatter(side, Vector2.Zero);
         return side.GameObject;
     }
 

@@ -22,6 +22,14 @@ public static class TalkObjects
     public static readonly Vector2 AnswerTextSize = new(800f, 108f);
     public const float AnswerFontSize = 40f;
 
+    public const float MascotSize = 150f;
+    public static readonly Vector2 ChatterSize = new(640f, 330f);
+    public static readonly Vector2 ChatterTextSize = new(580f, 150f);
+    public const float ChatterFontSize = 40f;
+    public static readonly Vector2 ChatterAnswerSize = new(290f, 100f);
+    public static readonly Vector2 ChatterAnswerTextSize = new(266f, 88f);
+    public const float ChatterAnswerFontSize = 30f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -46,7 +54,7 @@ public static class TalkObjects
             i.RaycastTarget = false;
         });
         var tab = UiKit.Plate("NameTab", box, new Vector2(0f, 1f), new Vector2(330f, 84f), new Vector2(200f, 6f), Palette.Butter, 42f);
-        var name = UiKit.Label("Name", tab, "", Centre, new Vector2(300f, 70f), Vector2.Zero, 42f);
+        var name = UiKit.Label("Name", tab, "", Centre, new Vector2(300f, 70f), Vector2.Zero, 42f).ShrinkToFit(UiKit.LeastNameSize, 42f);
         var line = UiKit.Label("DialogueText", box, "", Centre, LineTextSize, new Vector2(0f, -14f), LineFontSize);
 
         var options = UiKit.Rect("ChatOptionsWindow", window, Bottom, new Vector2(1020f, 300f), new Vector2(0f, 120f), new Vector2(0.5f, 0f));
@@ -108,6 +116,57 @@ public static class TalkObjects
         var pill = UiKit.Plate("AnswerButton", parent, Top, AnswerSize, Vector2.Zero, Palette.Mint, AnswerSize.Y / 2f, new Vector2(0.5f, 1f));
         pill.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         UiKit.Label("Text", pill, "", Centre, AnswerTextSize, Vector2.Zero, AnswerFontSize);
+        pill.GameObject.AddComponent<Button>();
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
+    }
+
+    /// <summary>
+    /// The mascot button of the side menu with the chatter bubble to its left. Both stand in one holder, so the
+    /// bubble hides with the menu and a touch on the bubble does not press the mascot.
+    /// </summary>
+    public static AnimaBimoDialogue Chatter(Transform sideMenu, Vector2 position)
+    {
+        var holder = UiKit.Rect("Mascot", sideMenu, Top, new Vector2(MascotSize, MascotSize), position);
+        var bubble = UiKit.Rect("ChatterBubble", holder, new Vector2(0f, 0.5f), ChatterSize, new Vector2(-30f, 0f), new Vector2(1f, 0.5f));
+        var art = UiKit.Rect("Bubble", bubble, Centre, ChatterSize + new Vector2(80f, 40f), new Vector2(32f, 4f));
+        // The picture takes the touches on the bubble, so nothing behind it is pressed.
+        art.GameObject.AddComponent<Image>(i => i.Sprite = TalkArt.ChatterBubble(ChatterSize.X, ChatterSize.Y));
+        var line = UiKit.Label("DialoguePlace", bubble, "", Top, ChatterTextSize, new Vector2(0f, -30f - (ChatterTextSize.Y / 2f)), ChatterFontSize);
+        var answers = UiKit.Rect("AnswersPlace", bubble, Bottom, new Vector2(ChatterSize.X - 40f, ChatterAnswerSize.Y), new Vector2(0f, 28f + (ChatterAnswerSize.Y / 2f)));
+        answers.GameObject.SetActive(false);
+        var prefab = ChatterAnswer(holder);
+        bubble.GameObject.SetActive(false);
+
+        var button = UiKit.Rect("MascotButton", holder, Centre, new Vector2(MascotSize, MascotSize), Vector2.Zero);
+        button.GameObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = MascotArt.Mascot();
+            i.PreserveAspect = true;
+        });
+        var typewriter = holder.GameObject.AddComponent<AnimateText>();
+        var chatter = holder.GameObject.AddComponent<AnimaBimoDialogue>(c =>
+        {
+            c.animateText = typewriter;
+            c.textAssets = TranslationTables.Load(ChatterFolder);
+            c.textAssetNames = Enum.GetValues<TranslationHandler.Translations>().Select(l => ChatterFolder + TranslationTables.FileName(l)).ToArray();
+            c.dialogueScreen = bubble.GameObject;
+            c.dialoguePlace = line;
+            c.answerButtonPrefab = prefab;
+            c.answersPlace = answers;
+            c.answersWidth = answers.SizeDelta.X;
+        });
+        button.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(() => chatter.ShowMessage(line));
+        return chatter;
+    }
+
+    public const string ChatterFolder = "chatter/";
+
+    private static GameObject ChatterAnswer(Transform parent)
+    {
+        var pill = UiKit.Plate("AnswerButton", parent, Centre, ChatterAnswerSize, Vector2.Zero, Palette.Mint, ChatterAnswerSize.Y / 2f);
+        pill.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        UiKit.Label("Text", pill, "", Centre, ChatterAnswerTextSize, Vector2.Zero, ChatterAnswerFontSize);
         pill.GameObject.AddComponent<Button>();
         pill.GameObject.SetActive(false);
         return pill.GameObject;

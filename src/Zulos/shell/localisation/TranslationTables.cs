@@ -10,7 +10,8 @@ namespace Zulos.Shell.Localisation;
 public static class TranslationTables
 {
     /// <summary>The built-in tables in the order of the languages; a table that is not built in stays missing.</summary>
-    public static string?[] Load()
+    /// <param name="folder">Where the tables are built in: the interface texts at the top, others under a folder ("chatter/").</param>
+    public static string?[] Load(string folder = "")
     {
         var languages = Enum.GetValues<TranslationHandler.Translations>();
         var tables = new string?[languages.Length];
@@ -18,7 +19,7 @@ public static class TranslationTables
         {
             try
             {
-                tables[(int)language] = EmbeddedText.Read(FileName(language));
+                tables[(int)language] = EmbeddedText.Read(folder + FileName(language));
             }
             catch (FileNotFoundException e)
             {
