@@ -1,10 +1,18 @@
 using Zulos.Engine.Core;
+using Zulos.MiniGames;
 
 namespace Zulos.Progression;
 
 /// <summary>The counting of finished mini-games: one total of all games, and one per game.</summary>
 public sealed partial class TasksHandler
 {
+    // The games' rules, set on the scene object.
+    public MiniGameRules? foodTowerMGHandler;
+    public MiniGameRules? memoryMGHandler;
+    public MiniGameRules? tileMatchMGHandler;
+    public MiniGameRules? outfitMatchMGHandler;
+    public MiniGameRules? cakeRabbitMGHandler;
+
     public int miniGamesPlayed;
     public int cakeRabbitTimesPlayed;
     public int foodTowerTimesPlayed;
@@ -24,6 +32,22 @@ public sealed partial class TasksHandler
     // Outfit Match, Cake Rabbit; a game that is not in the scene is skipped with a warning.
     private void SubscribeToMiniGames()
     {
+        Subscribe(foodTowerMGHandler, nameof(foodTowerMGHandler), (_, _) => FoodTowerGameOver());
+        Subscribe(memoryMGHandler, nameof(memoryMGHandler), (_, _) => MemoryGameOver());
+        Subscribe(tileMatchMGHandler, nameof(tileMatchMGHandler), (_, _) => TileMatchGameOver());
+        Subscribe(outfitMatchMGHandler, nameof(outfitMatchMGHandler), (_, _) => OutfitMatchGameOver());
+        Subscribe(cakeRabbitMGHandler, nameof(cakeRabbitMGHandler), (_, _) => CakeRabbitGameOver());
+    }
+
+    private static void Subscribe(MiniGameRules? game, string reference, EventHandler handler)
+    {
+        if (!game.IsAlive())
+        {
+            Log.Warning($"TasksHandler has no {reference}; its games are not counted.");
+            return;
+        }
+
+        game.onGameOver += handler;
     }
 
     // What each game's game-over handler counts.

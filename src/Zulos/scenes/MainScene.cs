@@ -6,6 +6,7 @@ using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Outfits;
 using Zulos.Scenes.House;
+using Zulos.Scenes.MiniGames;
 using Zulos.Shell;
 using Zulos.Shell.Localisation;
 
@@ -33,7 +34,8 @@ public static class MainScene
         StoreObjects.Build(gameManager);
         var global = ModeObjects.Build(game, gameManager);
         TalkObjects.Chat();
-        SaveObjects.Build(gameManager, saveHandler);
+        var tasks = SaveObjects.Build(gameManager, saveHandler);
+        MiniGameObjects.Build(global, tasks);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
         var assets = AssetStore.For(game);
         GameAssets.RegisterAll(assets);

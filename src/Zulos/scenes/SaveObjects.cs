@@ -8,7 +8,7 @@ namespace Zulos.Scenes;
 /// <summary>The managers whose state the save keeps, and the ones that follow days and versions.</summary>
 public static class SaveObjects
 {
-    public static void Build(GameManager hub, SaveHandler saveHandler)
+    public static TasksHandler Build(GameManager hub, SaveHandler saveHandler)
     {
         var shell = new GameObject("Shell");
         shell.AddComponent<TimeBetweenPlay>();
@@ -16,7 +16,8 @@ public static class SaveObjects
         shell.AddComponent<CheckForSave>();
         hub.inventory = new GameObject("Inventory").AddComponent<Inventory>();
         hub.houseRoomsHandler = new GameObject("HouseRoomsHandler").AddComponent<HouseRoomsHandler>();
-        new GameObject("TasksHandler").AddComponent<TasksHandler>();
+        var tasks = new GameObject("TasksHandler").AddComponent<TasksHandler>();
         new GameObject("NewItems").AddComponent<NewItems>(n => n.saveHandler = saveHandler);
+        return tasks;
     }
 }

@@ -27,6 +27,13 @@ public static class SoundBank
     public const string CardFlip = "CardFlip";
     public const string BoardClear = "BoardClear";
     public const string Swish = "Swish";
+    public const string Munch = "Munch";
+    public const string BeeBuzz = "BeeBuzz";
+    public const string TimeUp = "TimeUp";
+    public const string CountdownPop = "CountdownPop";
+    public const string Plop = "Plop";
+    public const string OrderDing = "OrderDing";
+    public const string Fanfare = "Fanfare";
     public const string Logo = "Logo";
     public const string MusicHouse = "MusicHouse";
     public const string MusicGames = "MusicGames";
@@ -83,6 +90,13 @@ public static class SoundBank
             [CardFlip] = BoardEffects.CardFlip,
             [BoardClear] = BoardEffects.BoardClear,
             [Swish] = BoardEffects.Swish,
+            [Munch] = GameEffects.Munch,
+            [BeeBuzz] = GameEffects.BeeBuzz,
+            [TimeUp] = GameEffects.TimeUp,
+            [CountdownPop] = GameEffects.CountdownPop,
+            [Plop] = GameEffects.Plop,
+            [OrderDing] = GameEffects.OrderDing,
+            [Fanfare] = GameEffects.Fanfare,
             [Logo] = Effects.Logo,
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,
