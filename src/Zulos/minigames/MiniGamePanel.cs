@@ -10,7 +10,7 @@ namespace Zulos.MiniGames;
 /// </summary>
 public sealed class MiniGamePanel : Component
 {
-    public GameObject? gamesWindow;
+    public MiniGamesWindow? gamesWindow;
     public GameObject? startGameWindow;
     public GameObject? gameOverWindow;
     public MiniGameRules? rules;
@@ -24,7 +24,7 @@ public sealed class MiniGamePanel : Component
     /// <summary>The card: the games window closes and the start window shows.</summary>
     public void Open()
     {
-        gamesWindow.OrNull()?.SetActive(false);
+        gamesWindow.OrNull()?.Close();
         GameObject.SetActive(true);
         GlobalObjects.instance.OrNull()?.ChangeDefaultMenuState(false);
         changeSong.OrNull()?.PlayMiniGame();

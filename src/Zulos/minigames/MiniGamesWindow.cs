@@ -7,6 +7,8 @@ namespace Zulos.MiniGames;
 /// <summary>The games window: a card titled "Mini-games" with one card a game.</summary>
 public sealed class MiniGamesWindow : Component
 {
+    /// <summary>The window itself; the component's own object stays on, so the window can be found while closed.</summary>
+    public GameObject? window;
     public List<MiniGameCard> cards = new();
 
     public static MiniGamesWindow? instance
@@ -15,7 +17,7 @@ public sealed class MiniGamesWindow : Component
         set => Singleton<MiniGamesWindow>.Set(value);
     }
 
-    public bool IsOpen => GameObject.ActiveSelf;
+    public bool IsOpen => window.IsAlive() && window.ActiveSelf;
 
     /// <summary>A game's panel is open, whichever.</summary>
     public bool IsAnyPanelOpen
@@ -42,7 +44,15 @@ public sealed class MiniGamesWindow : Component
         }
     }
 
-    protected override void OnEnabled()
+    public void Open()
+    {
+        window.OrNull()?.SetActive(true);
+        ShowComingSoon();
+    }
+
+    public void Close() => window.OrNull()?.SetActive(false);
+
+    private void ShowComingSoon()
     {
         var texts = TranslationHandler.Instance.OrNull()?.gameText;
         if (texts is null)
@@ -59,8 +69,4 @@ public sealed class MiniGamesWindow : Component
             }
         }
     }
-
-    public void Open() => GameObject.SetActive(true);
-
-    public void Close() => GameObject.SetActive(false);
 }

@@ -92,11 +92,11 @@ public static class MiniGameArt
     });
 
     /// <summary>The coming-soon ribbon across a card's corner.</summary>
-    public static Sprite ComingSoonRibbon() => Pictures.Get("Art/MiniGames/ComingSoon", 300f, 90f, a =>
+    public static Sprite ComingSoonRibbon() => Pictures.Get("Art/MiniGames/ComingSoon", 340f, 90f, a =>
     {
-        a.RoundBody(new SKRect(8f, 8f, 292f, 80f), 20f, Palette.Plum, shadow: false);
-        a.Star(34f, 44f, 14f, Palette.Butter);
-        a.Star(266f, 44f, 14f, Palette.Butter);
+        a.RoundBody(new SKRect(8f, 8f, 332f, 80f), 20f, Palette.Plum, shadow: false);
+        a.Star(30f, 44f, 12f, Palette.Butter);
+        a.Star(310f, 44f, 12f, Palette.Butter);
     });
 
     /// <summary>A full-screen backdrop, painted coarser: it is seen large and soft.</summary>

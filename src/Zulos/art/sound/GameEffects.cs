@@ -60,11 +60,11 @@ internal static class GameEffects
 
     public static float[] Fanfare()
     {
-        var s = new Synth(1.1f);
+        var s = new Synth(0.98f);
         int[] steps = [3, 7, 10, 15];
         for (var i = 0; i < steps.Length; i++)
         {
-            var length = i == steps.Length - 1 ? 0.62f : 0.16f;
+            var length = i == steps.Length - 1 ? 0.5f : 0.16f;
             s.Tone(i * 0.16f, length, Note(steps[i]), Note(steps[i]), 0.6f, Wave.SoftSquare, attack: 0.01f, decay: i == steps.Length - 1 ? 4f : 10f);
             s.Tone(i * 0.16f, length, Note(steps[i] + 12), Note(steps[i] + 12), 0.15f, decay: 10f);
         }

@@ -17,7 +17,7 @@ public static class CakeRabbitObjects
 
     /// <summary>Where the bottom layer's centre is on the screen, and how far from the stack's middle the rabbit stands.</summary>
     public const float StackBottomY = 470f;
-    public const float RabbitX = 350f;
+    public const float RabbitX = 310f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -30,7 +30,7 @@ public static class CakeRabbitObjects
                 "Toque à esquerda ou à direita (ou nas setas) para comer o bolo. Fuja das abelhas e seja rápido!",
                 "Toca a la izquierda o a la derecha (o las flechas) para comer el pastel. ¡Esquiva las abejas y date prisa!",
                 "Tocca a sinistra o a destra (o le frecce) per mangiare la torta. Evita le api e fai presto!"),
-            window.GameObject);
+            window);
         var field = parts.Field;
 
         var stack = Column("Stack", field);
@@ -125,7 +125,7 @@ public static class CakeRabbitObjects
         for (var i = 0; i < CakeRabbitArt.Flavours.Length; i++)
         {
             var flavour = i;
-            layers.Add(new Template("CakeLayer" + CakeRabbitArt.Flavours[i].Name, go => Layer(go, flavour)));
+            layers.Add(new Template("CakeLayer" + CakeRabbitArt.Flavours[i].Name, go => Layer(go, flavour), ui: true));
         }
 
         return layers;

@@ -27,7 +27,7 @@ public static class MiniGameKit
     public readonly record struct Words(string English, string Portuguese, string Spanish, string Italian);
 
     /// <summary>A game's panel, switched off, with the card name, picture and how-to line of its start window.</summary>
-    public static MiniGamePanelParts Panel(string name, string shownName, Sprite picture, Sprite backdrop, Words howTo, GameObject gamesWindow)
+    public static MiniGamePanelParts Panel(string name, string shownName, Sprite picture, Sprite backdrop, Words howTo, MiniGamesWindow gamesWindow)
     {
         ArgumentNullException.ThrowIfNull(gamesWindow);
         var canvas = UiKit.ScreenCanvas(name, PanelOrder);
@@ -40,7 +40,7 @@ public static class MiniGameKit
 
         var panel = root.AddComponent<MiniGamePanel>();
         var start = StartWindow(canvas.Transform, shownName, picture, howTo, panel.Leave, out var startButton, out var returnButton);
-        var result = ResultWindow(canvas.Transform, out var parts);
+        var result = ResultWindow(canvas.Transform, shownName, out var parts);
         var countdown = root.AddComponent<StartMiniGame>(s =>
         {
             s.readyWindow = CountdownPlate(canvas.Transform, go: false);
@@ -138,6 +138,7 @@ public static class MiniGameKit
         {
             s.FillRect = bar;
             s.Interactable = false;
+            s.TintTransition = false;
             s.MaxValue = max;
             s.Value = max;
         });
@@ -157,18 +158,19 @@ public static class MiniGameKit
         play = DialogKit.BigButton("PlayButton", card, new Vector2(0f, -410f), new Vector2(460f, 170f), Palette.Leaf);
         Translated(Caption(play), new Words("Play", "Jogar", "Jugar", "Gioca"));
         Caption(play).FontSize = 70f;
-        leave = UiKit.RoundButton("ReturnButton", card, ModeArt.Back("GamesBack", Palette.Coral), new Vector2(0f, 1f), new Vector2(30f, 30f), onLeave, 130f);
+        leave = UiKit.RoundButton("ReturnButton", card, ModeArt.Back("GamesBack", Palette.Coral), new Vector2(0f, 1f), new Vector2(85f, -85f), onLeave, 130f);
         return cover.GameObject;
     }
 
-    private static MiniGameResult ResultWindow(Transform parent, out (Text amount, Text comment, Button again, Button back, Button bonus) parts)
+    private static MiniGameResult ResultWindow(Transform parent, string shownName, out (Text amount, Text comment, Button again, Button back, Button bonus) parts)
     {
         var cover = DialogKit.Stretched("GameOverWindow", parent);
         cover.GameObject.AddComponent<Image>(i => i.Color = DialogKit.Dim);
         var card = DialogKit.Card("Card", cover, new Vector2(0f, -60f), new Vector2(900f, 1100f), Palette.Cream).Transform;
-        DialogKit.Picture("Ribbon", card, MiniGameArt.ResultRibbon(), new Vector2(0f, 540f), new Vector2(780f, 190f));
+        var ribbon = DialogKit.Picture("Ribbon", card, MiniGameArt.ResultRibbon(), new Vector2(0f, 540f), new Vector2(780f, 190f));
+        DialogKit.Label("Name", ribbon.Transform, new Vector2(0f, 12f), new Vector2(440f, 100f), 66f, Palette.White).Value = shownName;
         DialogKit.Picture("Coin", card, DialogKit.Coin(), new Vector2(-120f, 280f), new Vector2(150f, 150f));
-        var amount = DialogKit.Label("Amount", card, new Vector2(90f, 280f), new Vector2(300f, 160f), 120f, Palette.Ink, TextAnchor.MiddleLeft);
+        var amount = DialogKit.Label("Amount", card, new Vector2(190f, 280f), new Vector2(300f, 160f), 120f, Palette.Ink, TextAnchor.MiddleLeft);
         var comment = DialogKit.Label("Comment", card, new Vector2(0f, 60f), new Vector2(800f, 200f), 52f, Palette.Ink);
         var bonus = DialogKit.BigButton("DoubleRewardButton", card, new Vector2(0f, -150f), new Vector2(720f, 160f), Palette.Ocean);
         Caption(bonus).Transform.LocalPosition = new Vector3(50f, 0f, 0f);

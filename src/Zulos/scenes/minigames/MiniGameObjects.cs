@@ -65,12 +65,12 @@ public static class MiniGameObjects
     private static MiniGamesWindow Window()
     {
         var canvas = UiKit.ScreenCanvas("MiniGamesWindow", WindowOrder);
-        var shade = DialogKit.Stretched("Shade", canvas.Transform);
+        var shade = DialogKit.Stretched("Window", canvas.Transform);
         shade.GameObject.AddComponent<Image>(i => i.Color = DialogKit.Dim);
-        var card = DialogKit.Card("Card", canvas.Transform, new Vector2(0f, -80f), new Vector2(960f, 1360f), Palette.Cream).Transform;
+        var card = DialogKit.Card("Card", shade, new Vector2(0f, -80f), new Vector2(960f, 1360f), Palette.Cream).Transform;
         var title = DialogKit.Label("Title", card, new Vector2(0f, 590f), new Vector2(700f, 120f), 76f, Palette.Berry);
         MiniGameKit.Translated(title, new MiniGameKit.Words("Mini-games", "Minijogos", "Minijuegos", "Minigiochi"));
-        var window = canvas.GameObject.AddComponent<MiniGamesWindow>();
+        var window = canvas.GameObject.AddComponent<MiniGamesWindow>(w => w.window = shade.GameObject);
         UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-50f, -50f), () =>
         {
             SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Cancel);
@@ -84,7 +84,7 @@ public static class MiniGameObjects
             window.cards.Add(GameCard(card, Games[i].Key, Games[i].Name, position));
         }
 
-        canvas.GameObject.SetActive(false);
+        shade.GameObject.SetActive(false);
         return window;
     }
 
@@ -93,9 +93,8 @@ public static class MiniGameObjects
         var face = DialogKit.Outlined(DialogKit.Panel(key + "Card", parent, position, new Vector2(410f, 370f), Palette.Lighter(Palette.Peach, 0.5f), 44f));
         DialogKit.Picture("Picture", face.Transform, MiniGameArt.CardPicture(key), new Vector2(0f, 40f), new Vector2(MiniGameArt.CardPictureSize, MiniGameArt.CardPictureSize));
         DialogKit.Label("Name", face.Transform, new Vector2(0f, -135f), new Vector2(380f, 80f), 52f, Palette.Ink).Value = name;
-        var ribbon = DialogKit.Picture("ComingSoon", face.Transform, MiniGameArt.ComingSoonRibbon(), new Vector2(0f, 40f), new Vector2(300f, 90f));
-        ribbon.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
-        DialogKit.Label("Text", ribbon.Transform, Vector2.Zero, new Vector2(260f, 70f), 40f, Palette.White);
+        var ribbon = DialogKit.Picture("ComingSoon", face.Transform, MiniGameArt.ComingSoonRibbon(), new Vector2(0f, 40f), new Vector2(340f, 90f));
+        DialogKit.Label("Text", ribbon.Transform, Vector2.Zero, new Vector2(290f, 70f), 30f, Palette.White);
         var card = face.GameObject.AddComponent<MiniGameCard>(c => c.comingSoon = ribbon.GameObject);
         face.GameObject.AddComponent<Button>().OnClick.AddPersistentListener(card.Choose);
         return card;
