@@ -123,7 +123,7 @@ public sealed class CameraPanTests
         game.Step();
         for (var i = 0; i < 4; i++)
         {
-            Swipe(game, new Vector2(100f, 300f), new Vector2(1000f, 1800f));
+            Swipe(game, new Vector2(540f, 400f), new Vector2(1000f, 1800f));
         }
 
         Assert.Equal(new Vector3(6000f - 1080f, -240f, -1000f), scene.CameraAt);
