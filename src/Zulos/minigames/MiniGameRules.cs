@@ -1,4 +1,3 @@
-using Zulos.Characters;
 using Zulos.Engine.Core;
 
 namespace Zulos.MiniGames;
@@ -54,17 +53,7 @@ public abstract class MiniGameRules : Component
     }
 
     /// <summary>Adds the coins to the balance and raises every character's happiness.</summary>
-    protected static void PayOut(int coins)
-    {
-        var roster = TamagoHandler.instance;
-        if (!roster.IsAlive())
-        {
-            return;
-        }
-
-        roster.Money += coins;
-        roster.SetTamagosStats(TamagoHandler.TamagoStats.Happiness, happinessToReward);
-    }
+    protected static void PayOut(int coins) => MiniGameReward.Pay(coins, happinessToReward);
 
     protected void RaiseGameOver() => onGameOver?.Invoke(this, EventArgs.Empty);
 

@@ -16,17 +16,9 @@ public static class ResultTexts
             return;
         }
 
-        Set(playAgain, texts.startGame);
-        Set(goBack, texts.goBack);
-        Set(bonus, texts.getMoreCoins);
-        Set(comment, commentOf(texts));
-    }
-
-    private static void Set(Text? label, string value)
-    {
-        if (label.IsAlive())
-        {
-            label.Value = value;
-        }
+        MiniGameTexts.Set(playAgain, texts.startGame);
+        MiniGameTexts.Set(goBack, texts.goBack);
+        MiniGameTexts.Set(bonus, texts.getMoreCoins);
+        MiniGameTexts.Set(comment, commentOf(texts));
     }
 }

@@ -47,7 +47,7 @@ public static class CakeRabbitObjects
         var hud = DialogKit.Placed("Hud", field, new Vector2(0f, 700f), new Vector2(1000f, 180f));
         var pointsPlate = DialogKit.Card("PointsPlate", hud, new Vector2(-320f, 0f), new Vector2(320f, 160f), Palette.Cream);
         var points = DialogKit.Label("Points", pointsPlate.Transform, Vector2.Zero, new Vector2(290f, 140f), 50f, Palette.Ink);
-        var clock = MiniGameKit.Bar("TimeSlider", hud, new Vector2(150f, 0f), new Vector2(560f, 70f), CakeRabbitArt.CarrotOrange, CRMGHandler.START_TIME);
+        var clock = BoardGameKit.Bar("TimeSlider", hud, new Vector2(150f, 0f), new Vector2(560f, 70f), CakeRabbitArt.CarrotOrange, CRMGHandler.START_TIME);
         DialogKit.Picture("Carrot", clock.Transform, CakeRabbitArt.Carrot(), new Vector2(-300f, 10f), new Vector2(90f, 110f));
 
         var left = ArrowButton("LeftButton", field, right: false);
@@ -65,9 +65,9 @@ public static class CakeRabbitObjects
             h.leftSideButton = left;
             h.points_Text = points;
             h.time_Slider = clock;
-            h.munchSound = MiniGameKit.Sound(root, "Munch", SoundBank.Munch);
-            h.beeBuzzSound = MiniGameKit.Sound(root, "BeeBuzz", SoundBank.BeeBuzz);
-            h.timeUpSound = MiniGameKit.Sound(root, "TimeUp", SoundBank.TimeUp);
+            h.munchSound = BoardGameKit.Sound(root, "Munch", SoundBank.Munch);
+            h.beeBuzzSound = BoardGameKit.Sound(root, "BeeBuzz", SoundBank.BeeBuzz);
+            h.timeUpSound = BoardGameKit.Sound(root, "TimeUp", SoundBank.TimeUp);
             h.startGameWindow = parts.StartWindow;
             h.startGameButton = parts.StartButton.GameObject;
             h.returnButton = parts.ReturnButton.GameObject;

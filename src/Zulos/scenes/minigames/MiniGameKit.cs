@@ -45,7 +45,7 @@ public static class MiniGameKit
         {
             s.readyWindow = CountdownPlate(canvas.Transform, go: false);
             s.goWindow = CountdownPlate(canvas.Transform, go: true);
-            s.popSound = Sound(root, "CountdownPop", SoundBank.CountdownPop);
+            s.popSound = BoardGameKit.Sound(root, "CountdownPop", SoundBank.CountdownPop);
         });
         panel.gamesWindow = gamesWindow;
         panel.startGameWindow = start;
@@ -88,21 +88,6 @@ public static class MiniGameKit
         parts.PlayAgainButton.OnClick.AddPersistentListener(playAgain);
     }
 
-    /// <summary>An effect source of the games that follows the effects volume and the mute.</summary>
-    public static AudioSource Sound(GameObject parent, string name, string clip)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var holder = GameObject.Create(name, parent.Transform);
-        var source = holder.AddComponent<AudioSource>(a =>
-        {
-            a.Clip = SoundBank.Get(clip);
-            a.Volume = SoundObjects.EffectsVolume;
-        });
-        holder.AddComponent<SfxVolumeHandler>();
-        holder.AddComponent<MuteObjectSound>();
-        return source;
-    }
-
     /// <summary>A label that shows its own words in the current language.</summary>
     public static Text Translated(Text label, Words words)
     {
@@ -116,32 +101,6 @@ public static class MiniGameKit
             l.italian = words.Italian;
         });
         return label;
-    }
-
-    /// <summary>A horizontal bar that a slider fills from the left, in the given colour.</summary>
-    public static Slider Bar(string name, Transform parent, Vector2 position, Vector2 size, Color fill, float max)
-    {
-        var back = DialogKit.Outlined(DialogKit.Panel(name, parent, position, size, Palette.Cream, size.Y / 2f));
-        back.RaycastTarget = false;
-        var area = DialogKit.Placed("FillArea", back.Transform, Vector2.Zero, size - new Vector2(16f, 16f));
-        var bar = GameObject.CreateUI("Fill", area).RectTransform!;
-        bar.AnchorMin = Vector2.Zero;
-        bar.AnchorMax = Vector2.One;
-        bar.SizeDelta = Vector2.Zero;
-        bar.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = fill;
-            i.CornerRadius = (size.Y - 16f) / 2f;
-            i.RaycastTarget = false;
-        });
-        return back.GameObject.AddComponent<Slider>(s =>
-        {
-            s.FillRect = bar;
-            s.Interactable = false;
-            s.TintTransition = false;
-            s.MaxValue = max;
-            s.Value = max;
-        });
     }
 
     private static Text Caption(Button button) => button.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
@@ -181,8 +140,8 @@ public static class MiniGameKit
         var result = cover.GameObject.AddComponent<MiniGameResult>(r =>
         {
             r.doubleRewardButton = bonus;
-            r.fanfareSound = Sound(cover.GameObject, "Fanfare", SoundBank.Fanfare);
-            r.coinSound = Sound(cover.GameObject, "CoinSound", SoundBank.Coin);
+            r.fanfareSound = BoardGameKit.Sound(cover.GameObject, "Fanfare", SoundBank.Fanfare);
+            r.coinSound = BoardGameKit.Sound(cover.GameObject, "CoinSound", SoundBank.Coin);
         });
         cover.GameObject.SetActive(false);
         return result;
