@@ -22,7 +22,9 @@ public sealed class DeviceServices
     internal DeviceServices(Game game)
     {
         this.game = game;
-        UrlLauncher = StartBrowser;
+
+        // A headless run (the tests, --headless) never starts a browser.
+        UrlLauncher = game.Platform is Hosting.HeadlessPlatform ? static _ => { } : StartBrowser;
     }
 
     /// <summary>

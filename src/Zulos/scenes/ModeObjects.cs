@@ -43,6 +43,7 @@ public static partial class ModeObjects
         global.inventoryWindow = InventoryWindow(global);
         Editor(game, hub.setOutfit, global);
         TaskObjects.Build(global);
+        OutwardObjects.Build(global);
         return global;
     }
 

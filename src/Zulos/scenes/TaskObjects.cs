@@ -95,6 +95,7 @@ public static class TaskObjects
             s.Horizontal = false;
         });
 
+        canvas.GameObject.AddComponent<ModalWindow>();
         var list = canvas.GameObject.AddComponent<TasksUI>(t =>
         {
             t.taskItemPrefab = RowTemplate();
