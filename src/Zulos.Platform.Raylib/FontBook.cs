@@ -23,6 +23,8 @@ internal sealed class FontBook : IDisposable
     private Font font;
     private bool loaded;
     private bool trueType;
+    private bool inAtlas;
+    private bool triedAtlas;
 
     public FontBook(Logger? log)
     {
@@ -84,9 +86,95 @@ internal sealed class FontBook : IDisposable
         }
     }
 
+    /// <summary>Whether the letters are premultiplied on an atlas page (the TrueType face), not raylib's own font.</summary>
+    public bool Premultiplied => inAtlas;
+
+    /// <summary>
+    /// Moves the letters onto a page of the atlas, premultiplied, so that text draws in the same batches as the
+    /// pictures; once, after the font is loaded. A face whose letters do not fit keeps its own texture.
+    /// </summary>
+    public unsafe void MoveInto(PictureAtlas atlas)
+    {
+        if (triedAtlas)
+        {
+            return;
+        }
+
+        triedAtlas = true;
+        EnsureLoaded();
+        if (!trueType)
+        {
+            return;
+        }
+
+        // Only the part of the font's image that holds letters.
+        var usedWidth = 0;
+        var usedHeight = 0;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var r = font.Recs[i];
+            usedWidth = Math.Max(usedWidth, (int)MathF.Ceiling(r.X + r.Width) + font.GlyphPadding);
+            usedHeight = Math.Max(usedHeight, (int)MathF.Ceiling(r.Y + r.Height) + font.GlyphPadding);
+        }
+
+        var image = LoadImageFromTexture(font.Texture);
+        try
+        {
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            usedWidth = Math.Min(usedWidth, image.Width);
+            usedHeight = Math.Min(usedHeight, image.Height);
+            var used = new byte[usedWidth * usedHeight * 4];
+            var source = (byte*)image.Data;
+            for (var y = 0; y < usedHeight; y++)
+            {
+                for (var x = 0; x < usedWidth; x++)
+                {
+                    // White letters: premultiplied, every channel is the coverage.
+                    var a = source[(((y * image.Width) + x) * 4) + 3];
+                    var at = ((y * usedWidth) + x) * 4;
+                    used[at] = used[at + 1] = used[at + 2] = used[at + 3] = a;
+                }
+            }
+
+            fixed (byte* p = used)
+            {
+                if (!atlas.TryPlace(usedWidth, usedHeight, p, out var page, out var ox, out var oy))
+                {
+                    return;
+                }
+
+                for (var i = 0; i < font.GlyphCount; i++)
+                {
+                    font.Recs[i].X += ox;
+                    font.Recs[i].Y += oy;
+                }
+
+                UnloadTexture(font.Texture);
+                font.Texture = page;
+                inAtlas = true;
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    /// <summary>Before the atlas goes: the font no longer draws from its page.</summary>
+    public unsafe void LeaveAtlas()
+    {
+        if (inAtlas)
+        {
+            UnloadFontData(font.Glyphs, font.GlyphCount);
+            MemFree(font.Recs);
+            loaded = false;
+            inAtlas = false;
+        }
+    }
+
     public void Dispose()
     {
-        if (loaded && trueType)
+        if (loaded && trueType && !inAtlas)
         {
             UnloadFont(font);
         }

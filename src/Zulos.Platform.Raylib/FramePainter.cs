@@ -9,39 +9,41 @@ namespace Zulos.Platform.Raylib;
 /// <summary>
 /// Draws a frame's commands straight into the window, mapped from the virtual screen. No full-size render
 /// target: under software OpenGL drawing through one costs several times more than drawing direct. Render
-/// targets that cameras film into are drawn first, each with its own mapping.
+/// targets that cameras film into are drawn first, each with its own mapping. Everything blends premultiplied
+/// and comes from the atlas's pages, so runs of pictures, shapes and text go out as one batch each.
 /// </summary>
 internal sealed class FramePainter : IDisposable
 {
-    private readonly ShapePainter shapes = new();
+    private readonly PictureAtlas atlas = new();
+    private readonly FontBook fonts;
+    private readonly ShapePainter shapes;
     private readonly TextPainter text;
-    private readonly TextureStore textures = new();
+    private readonly TextureStore targets = new();
     private readonly ClipStack clips = new();
-    private Texture? target;
+    private Engine.Drawing.Texture? target;
     private int targetClipDepth;
-    private bool premultiplied;
+    private bool straight;
 
     public FramePainter(FontBook fonts)
     {
+        this.fonts = fonts;
+        shapes = new ShapePainter(atlas);
         text = new TextPainter(fonts);
     }
+
+    /// <summary>How many atlas pages are open, for the benchmarks.</summary>
+    public int AtlasPages => atlas.PageCount;
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, which the caller owns.</summary>
     public void Draw(DrawList frame)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         var commands = frame.Commands;
-
-        // Render textures are made before anything is drawn, as making one switches drawing targets.
-        for (var i = 0; i < commands.Count; i++)
-        {
-            if (commands[i].Texture is { IsRenderTarget: true } t)
-            {
-                textures.Target(t);
-            }
-        }
-
+        Prepare(commands);
+        Rlgl.DisableBackfaceCulling();
         ClearBackground(RaylibColor.Black);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        straight = false;
 
         // Clip to the virtual screen so nothing spills into the bars.
         var x = (int)MathF.Round(screen.OffsetX);
@@ -49,12 +51,12 @@ internal sealed class FramePainter : IDisposable
         var w = (int)MathF.Round(screen.Width);
         var h = (int)MathF.Round(screen.Height);
         clips.Reset(x, y, w, h);
-        DrawRectangle(x, y, w, h, ColorBytes.From(frame.ClearColor));
+        shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, ScreenFit.VirtualWidth, ScreenFit.VirtualHeight, frame.ClearColor), screen);
         var fit = screen;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            Blend(c.Kind == DrawCommandKind.Sprite);
+            Straight(c.Kind == DrawCommandKind.Text && !fonts.Premultiplied);
             switch (c.Kind)
             {
                 case DrawCommandKind.Text:
@@ -64,7 +66,7 @@ internal sealed class FramePainter : IDisposable
                     DrawSprite(c, fit);
                     break;
                 case DrawCommandKind.Line:
-                    DrawLine(c, fit);
+                    shapes.DrawLine(new Vector2(fit.WindowX(c.X), fit.WindowY(c.Y)), new Vector2(fit.WindowX(c.EndX), fit.WindowY(c.EndY)), c.Thickness * fit.Scale, c.Color);
                     break;
                 case DrawCommandKind.PushClip:
                     clips.Push(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), c.Width * fit.Scale, c.Height * fit.Scale);
@@ -88,20 +90,52 @@ internal sealed class FramePainter : IDisposable
         }
 
         EndTarget();
-        Blend(false);
+        EndBlendMode();
         EndScissorMode();
     }
 
-    public void Dispose() => textures.Dispose();
-
-    private void BeginTarget(Texture t, Engine.Drawing.Color clear)
+    public void Dispose()
     {
-        var rt = textures.Target(t);
+        fonts.LeaveAtlas();
+        targets.Dispose();
+        atlas.Dispose();
+    }
+
+    /// <summary>
+    /// Everything the frame needs on the GPU before the first draw: render textures (making one switches drawing
+    /// targets), the font's letters and new or changed pictures, then the pages' smaller copies remade once.
+    /// </summary>
+    private void Prepare(IReadOnlyList<DrawCommand> commands)
+    {
+        fonts.MoveInto(atlas);
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Texture is not { } t)
+            {
+                continue;
+            }
+
+            if (t.IsRenderTarget)
+            {
+                targets.Target(t);
+            }
+            else if (commands[i].Kind == DrawCommandKind.Sprite)
+            {
+                atlas.Resolve(t, out _, out _);
+            }
+        }
+
+        atlas.Prepare();
+    }
+
+    private void BeginTarget(Engine.Drawing.Texture t, Engine.Drawing.Color clear)
+    {
+        var rt = targets.Target(t);
         targetClipDepth = clips.Depth;
         EndScissorMode();
         BeginTextureMode(rt);
         target = t;
-        ClearBackground(ColorBytes.From(clear));
+        ClearBackground(ColorBytes.Premultiplied(clear));
         clips.PushRoot(0, 0, t.Width, t.Height);
         clips.HoldFloor();
     }
@@ -113,7 +147,6 @@ internal sealed class FramePainter : IDisposable
             return;
         }
 
-        Blend(false);
         EndScissorMode();
         EndTextureMode();
         target = null;
@@ -132,65 +165,43 @@ internal sealed class FramePainter : IDisposable
             return;
         }
 
-        var gpu = textures.Picture(texture);
         var sx = c.SourceX;
         var sy = c.SourceY;
         var sw = c.SourceWidth;
         var sh = c.SourceHeight;
         var flipY = c.FlipY;
+        Texture2D gpu;
         if (texture.IsRenderTarget)
         {
             // Render textures are stored bottom row first.
+            gpu = targets.Target(texture).Texture;
             sy = texture.Height - sy - sh;
             flipY = !flipY;
+        }
+        else
+        {
+            gpu = atlas.Resolve(texture, out var ox, out var oy);
+            sx += ox;
+            sy += oy;
         }
 
         var source = new Rectangle(sx, sy, c.FlipX ? -sw : sw, flipY ? -sh : sh);
         var pivot = new Vector2(c.PivotX * w, (1f - c.PivotY) * h);
         var dest = new Rectangle(fit.WindowX(c.X) + pivot.X, fit.WindowY(c.Y + c.Height) + pivot.Y, w, h);
 
-        // Premultiplied pictures take a premultiplied tint; raylib turns clockwise with y down.
-        var a = Math.Clamp(c.Color.A, 0f, 1f);
-        var tint = ColorBytes.From(new Engine.Drawing.Color(c.Color.R * a, c.Color.G * a, c.Color.B * a, a));
-        DrawTexturePro(gpu, source, dest, pivot, -c.Rotation, tint);
+        // Pictures are premultiplied and take a premultiplied tint; raylib turns clockwise with y down.
+        DrawTexturePro(gpu, source, dest, pivot, -c.Rotation, ColorBytes.Premultiplied(c.Color));
     }
 
-    private static void DrawLine(in DrawCommand c, in ScreenFit fit)
+    /// <summary>Switches to plain alpha blending for what is not premultiplied (only the built-in font), and back.</summary>
+    private void Straight(bool on)
     {
-        var thickness = c.Thickness * fit.Scale;
-        if (!(thickness > 0f))
+        if (on == straight)
         {
             return;
         }
 
-        var from = new Vector2(fit.WindowX(c.X), fit.WindowY(c.Y));
-        var to = new Vector2(fit.WindowX(c.EndX), fit.WindowY(c.EndY));
-        var color = ColorBytes.From(c.Color);
-        DrawLineEx(from, to, thickness, color);
-
-        // Round ends join the segments of a line smoothly; a see-through line would show them doubled.
-        if (color.A == 255 && thickness > 2f)
-        {
-            DrawCircleV(from, thickness / 2f, color);
-            DrawCircleV(to, thickness / 2f, color);
-        }
-    }
-
-    private void Blend(bool forPictures)
-    {
-        if (forPictures == premultiplied)
-        {
-            return;
-        }
-
-        premultiplied = forPictures;
-        if (forPictures)
-        {
-            BeginBlendMode(BlendMode.AlphaPremultiply);
-        }
-        else
-        {
-            EndBlendMode();
-        }
+        straight = on;
+        BeginBlendMode(on ? BlendMode.Alpha : BlendMode.AlphaPremultiply);
     }
 }

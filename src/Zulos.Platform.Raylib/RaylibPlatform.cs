@@ -56,7 +56,8 @@ public sealed class RaylibPlatform : IPlatform
             }
 
             SetTraceLogLevel(TraceLogLevel.Warning);
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // No multisampling: shapes draw their own smooth edges and pictures are painted smooth.
+            SetConfigFlags(ConfigFlags.ResizableWindow);
             InitWindow(WindowWidth, WindowHeight, "Zulos");
             if (!IsWindowReady())
             {

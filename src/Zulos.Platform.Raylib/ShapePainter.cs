@@ -1,16 +1,40 @@
+using System.Numerics;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
-using static Raylib_cs.Raylib;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Zulos.Platform.Raylib;
 
-/// <summary>Filled rectangles, rounded rectangles and ellipses, with their outline inside the bounds.</summary>
+/// <summary>
+/// Filled rectangles, rounded rectangles, ellipses and lines, with their outline inside the bounds, drawn smooth
+/// without multisampling: each outer edge fades out over one window pixel. Every shape is quads of the atlas's
+/// white block, so shapes, pictures and text of one page go out in one batch.
+/// </summary>
 internal sealed class ShapePainter
 {
-    private const int CornerSegments = 12;
+    private const int MinEllipseSegments = 24;
+    private const int MaxEllipseSegments = 128;
+    private const int MaxCornerSegments = 16;
+    private const int MaxPoints = MaxEllipseSegments + (4 * (MaxCornerSegments + 1));
+    private const int QuadsMode = 0x0007;
 
-    private readonly EllipseMesh ellipses = new();
+    /// <summary>Half the width of the fading edge, in window pixels: the edge sits on the shape's true outline.</summary>
+    private const float Feather = 0.5f;
+
+    private readonly PictureAtlas atlas;
+    private readonly Vector2[] outer = new Vector2[MaxPoints];
+    private readonly Vector2[] inner = new Vector2[MaxPoints];
+    private readonly Vector2[] normals = new Vector2[MaxPoints];
+    private readonly Vector2[] circle = new Vector2[MaxEllipseSegments + 1];
+    private int circleSegments;
+    private uint page;
+    private float u;
+    private float v;
+
+    public ShapePainter(PictureAtlas atlas)
+    {
+        this.atlas = atlas;
+    }
 
     public void Draw(in DrawCommand c, in ScreenFit fit)
     {
@@ -21,86 +45,282 @@ internal sealed class ShapePainter
             return;
         }
 
-        var rect = new Rectangle(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), w, h);
-        var fill = ColorBytes.From(c.Color);
+        Bind();
+        var x = fit.WindowX(c.X);
+        var y = fit.WindowY(c.Y + c.Height);
+        var fill = ColorBytes.Premultiplied(c.Color);
+        var stroke = ColorBytes.Premultiplied(c.OutlineColor);
         var half = MathF.Min(w, h) / 2f;
 
         // The outline lies inside the shape's bounds and the fill inside the outline, so they never overlap
         // (a translucent fill does not show the outline through it). Keep a thin outline at least a pixel wide.
         var outline = c.OutlineWidth > 0f ? MathF.Min(MathF.Max(c.OutlineWidth * fit.Scale, 1f), half) : 0f;
-        var inner = outline > 0f ? new Rectangle(rect.X + outline, rect.Y + outline, w - (2f * outline), h - (2f * outline)) : rect;
-        var stroke = ColorBytes.From(c.OutlineColor);
-        switch (c.Shape)
+        var radius = c.Shape switch
         {
-            case ShapeKind.Ellipse:
-                DrawEllipseShape(rect, outline, fill, stroke);
-                break;
-            case ShapeKind.RoundedRectangle when c.CornerRadius > 0f:
-                DrawRounded(rect, inner, c.CornerRadius * fit.Scale, outline, fill, stroke);
-                break;
-            default:
-                if (inner.Width > 0f && inner.Height > 0f)
-                {
-                    DrawRectangleRec(inner, fill);
-                }
-
-                if (outline > 0f)
-                {
-                    DrawRectangleLinesEx(rect, outline, stroke);
-                }
-
-                break;
-        }
-    }
-
-    private static void DrawRounded(Rectangle rect, Rectangle inner, float radius, float outline, RaylibColor fill, RaylibColor stroke)
-    {
-        var radiusLimit = MathF.Min(rect.Width, rect.Height) / 2f;
-        radius = MathF.Min(radius, radiusLimit);
+            ShapeKind.RoundedRectangle => MathF.Min(c.CornerRadius * fit.Scale, half),
+            _ => 0f,
+        };
+        var count = c.Shape == ShapeKind.Ellipse
+            ? EllipsePath(outer, x + (w / 2f), y + (h / 2f), w / 2f, h / 2f)
+            : RoundedPath(outer, x, y, w, h, radius);
+        var innerW = w - (2f * outline);
+        var innerH = h - (2f * outline);
         if (outline <= 0f)
         {
-            DrawRectangleRounded(rect, Roundness(radius, rect), CornerSegments, fill);
+            Solid(outer, count, fill);
             return;
         }
 
-        // The band is drawn outward from the inner shape, whose corners are the outer ones less the outline.
-        var innerRadius = MathF.Max(radius - outline, 0f);
-        if (inner.Width > 0f && inner.Height > 0f)
+        if (!(innerW > 0f) || !(innerH > 0f))
         {
-            var roundness = Roundness(innerRadius, inner);
-            DrawRectangleRounded(inner, roundness, CornerSegments, fill);
-            DrawRectangleRoundedLinesEx(inner, roundness, CornerSegments, outline, stroke);
-        }
-        else
-        {
-            DrawRectangleRounded(rect, Roundness(radius, rect), CornerSegments, stroke);
-        }
-    }
-
-    private void DrawEllipseShape(Rectangle rect, float outline, RaylibColor fill, RaylibColor stroke)
-    {
-        var rx = rect.Width / 2f;
-        var ry = rect.Height / 2f;
-        var cx = rect.X + rx;
-        var cy = rect.Y + ry;
-        if (outline <= 0f)
-        {
-            ellipses.Fill(cx, cy, rx, ry, fill);
+            Solid(outer, count, stroke);
             return;
         }
 
-        if (rx > outline && ry > outline)
-        {
-            ellipses.Fill(cx, cy, rx - outline, ry - outline, fill);
-        }
-
-        ellipses.Ring(cx, cy, rx, ry, outline, stroke);
+        // The inner outline goes through the same angles, so the band between the two is one strip.
+        var innerCount = c.Shape == ShapeKind.Ellipse
+            ? EllipsePath(inner, x + (w / 2f), y + (h / 2f), innerW / 2f, innerH / 2f, count)
+            : RoundedPath(inner, x + outline, y + outline, innerW, innerH, MathF.Max(radius - outline, 0f), radius);
+        Band(Math.Min(count, innerCount), stroke, fill);
     }
 
-    /// <summary>raylib's roundness: the corner radius as a share of half the shorter side.</summary>
-    private static float Roundness(float radius, Rectangle r)
+    /// <summary>A line of the given thickness, with round ends when it is opaque and thick enough to show them.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine.Drawing.Color color)
     {
-        var shorter = MathF.Min(r.Width, r.Height);
-        return shorter > 0f ? Math.Clamp(2f * radius / shorter, 0f, 1f) : 0f;
+        var along = to - from;
+        var length = along.Length();
+        if (!(thickness > 0f) || !(length > 0f))
+        {
+            return;
+        }
+
+        Bind();
+        var rgba = ColorBytes.Premultiplied(color);
+        var side = new Vector2(-along.Y, along.X) / length * (thickness / 2f);
+        outer[0] = from + side;
+        outer[1] = to + side;
+        outer[2] = to - side;
+        outer[3] = from - side;
+        Solid(outer, 4, rgba);
+
+        // Round ends join the segments of a line smoothly; a see-through line would show them doubled.
+        if (rgba.A == 255 && thickness > 2f)
+        {
+            var r = thickness / 2f;
+            Solid(outer, EllipsePath(outer, from.X, from.Y, r, r), rgba);
+            Solid(outer, EllipsePath(outer, to.X, to.Y, r, r), rgba);
+        }
+    }
+
+    private void Bind()
+    {
+        var first = atlas.FirstPage;
+        page = first.Id;
+        (u, v) = atlas.White;
+    }
+
+    /// <summary>A convex outline filled, its edge fading out across the outline.</summary>
+    private void Solid(Vector2[] path, int count, RaylibColor color)
+    {
+        Normals(path, count);
+        Begin((((count + 1) / 2) + count) * 4);
+        var centre = Centre(path, count);
+
+        // A fan of quads, each two triangles of the fan, from the outline pulled in by half the fading edge.
+        for (var i = 0; i < count; i += 2)
+        {
+            Vertex(centre, color);
+            Vertex(Inset(path, i), color);
+            Vertex(Inset(path, (i + 1) % count), color);
+            Vertex(Inset(path, Fourth(i, count)), color);
+        }
+
+        Fade(path, count, color);
+        End();
+    }
+
+    /// <summary>The outline's band between the outer and inner path, and the fill inside it.</summary>
+    private void Band(int count, RaylibColor stroke, RaylibColor fill)
+    {
+        Normals(outer, count);
+        Begin((((count + 1) / 2) + (2 * count)) * 4);
+        var centre = Centre(inner, count);
+        for (var i = 0; i < count; i += 2)
+        {
+            Vertex(centre, fill);
+            Vertex(inner[i], fill);
+            Vertex(inner[(i + 1) % count], fill);
+            Vertex(inner[Fourth(i, count)], fill);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var j = (i + 1) % count;
+            Vertex(Inset(outer, i), stroke);
+            Vertex(Inset(outer, j), stroke);
+            Vertex(inner[j], stroke);
+            Vertex(inner[i], stroke);
+        }
+
+        Fade(outer, count, stroke);
+        End();
+    }
+
+    /// <summary>The fading edge: a strip from the colour just inside the outline to nothing just outside it.</summary>
+    private void Fade(Vector2[] path, int count, RaylibColor color)
+    {
+        var clear = new RaylibColor(0, 0, 0, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var j = (i + 1) % count;
+            Vertex(Inset(path, i), color);
+            Vertex(Inset(path, j), color);
+            Vertex(path[j] + (normals[j] * Feather), clear);
+            Vertex(path[i] + (normals[i] * Feather), clear);
+        }
+    }
+
+    /// <summary>The last point of a fan quad; past the end of an odd outline the quad folds to one triangle.</summary>
+    private static int Fourth(int i, int count) => i + 2 <= count ? (i + 2) % count : (i + 1) % count;
+
+    private Vector2 Inset(Vector2[] path, int i) => path[i] - (normals[i] * Feather);
+
+    /// <summary>Each corner's outward direction, lengthened so that the edges on both sides move by one unit.</summary>
+    private void Normals(Vector2[] path, int count)
+    {
+        var centre = Centre(path, count);
+        for (var i = 0; i < count; i++)
+        {
+            var before = EdgeNormal(path, (i + count - 1) % count, i, centre);
+            var after = EdgeNormal(path, i, (i + 1) % count, centre);
+            if (before == Vector2.Zero)
+            {
+                before = after;
+            }
+            else if (after == Vector2.Zero)
+            {
+                after = before;
+            }
+
+            var sum = before + after;
+            var len = sum.Length();
+            if (!(len > 1e-5f))
+            {
+                normals[i] = before;
+                continue;
+            }
+
+            var n = sum / len;
+            var cos = MathF.Max(Vector2.Dot(n, after), 0.5f);
+            normals[i] = n / cos;
+        }
+    }
+
+    private static Vector2 EdgeNormal(Vector2[] path, int a, int b, Vector2 centre)
+    {
+        var e = path[b] - path[a];
+        var len = e.Length();
+        if (!(len > 1e-4f))
+        {
+            return Vector2.Zero;
+        }
+
+        var n = new Vector2(-e.Y, e.X) / len;
+        return Vector2.Dot(n, ((path[a] + path[b]) / 2f) - centre) < 0f ? -n : n;
+    }
+
+    private static Vector2 Centre(Vector2[] path, int count)
+    {
+        var sum = Vector2.Zero;
+        for (var i = 0; i < count; i++)
+        {
+            sum += path[i];
+        }
+
+        return sum / count;
+    }
+
+    /// <summary>The outline of a rectangle (rounded by <paramref name="radius"/>), going round through its corners.</summary>
+    private static int RoundedPath(Vector2[] into, float x, float y, float w, float h, float radius, float segmentsFor = -1f)
+    {
+        if (segmentsFor < 0f)
+        {
+            segmentsFor = radius;
+        }
+
+        if (!(segmentsFor > 0f))
+        {
+            into[0] = new Vector2(x, y);
+            into[1] = new Vector2(x + w, y);
+            into[2] = new Vector2(x + w, y + h);
+            into[3] = new Vector2(x, y + h);
+            return 4;
+        }
+
+        // About one segment per 3 window pixels of the arc, the same for an inner outline as for its outer one.
+        var segments = Math.Clamp((int)(segmentsFor * MathF.PI / 2f / 3f), 2, MaxCornerSegments);
+        var n = 0;
+        Span<Vector2> centres =
+        [
+            new(x + w - radius, y + radius),
+            new(x + w - radius, y + h - radius),
+            new(x + radius, y + h - radius),
+            new(x + radius, y + radius),
+        ];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            // Window y points down: the top-right corner's arc runs from straight up (-90°) to the right (0°).
+            var start = (corner - 1) * (MathF.PI / 2f);
+            for (var s = 0; s <= segments; s++)
+            {
+                var a = start + (s * (MathF.PI / 2f) / segments);
+                into[n++] = centres[corner] + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>The outline of an ellipse, with as many points as asked or about one per 4 window pixels.</summary>
+    private int EllipsePath(Vector2[] into, float cx, float cy, float rx, float ry, int points = 0)
+    {
+        var n = points > 0 ? points : Math.Clamp((int)(MathF.Max(rx, ry) * MathF.Tau / 4f), MinEllipseSegments, MaxEllipseSegments);
+        if (n != circleSegments)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var a = MathF.Tau * i / n;
+                circle[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            }
+
+            circleSegments = n;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            into[i] = new Vector2(cx + (rx * circle[i].X), cy + (ry * circle[i].Y));
+        }
+
+        return n;
+    }
+
+    private void Begin(int vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(page);
+        Rlgl.Begin(QuadsMode);
+    }
+
+    private static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Vertex(Vector2 p, RaylibColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -44,7 +44,7 @@ internal sealed class TextPainter
                 _ => fit.WindowX(c.X + (c.Width / 2f)) - (width / 2f),
             };
             var top = fit.WindowY(c.Y + c.Height) + (((c.Height * fit.Scale) - size) / 2f);
-            DrawTextEx(font, s, new Vector2(left, top), size, spacing, ColorBytes.From(c.Color));
+            DrawTextEx(font, s, new Vector2(left, top), size, spacing, fonts.Premultiplied ? ColorBytes.Premultiplied(c.Color) : ColorBytes.From(c.Color));
         }
     }
 }

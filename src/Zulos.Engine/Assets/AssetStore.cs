@@ -228,6 +228,12 @@ public sealed class AssetStore
         if (handle.Succeeded && references.TryGetValue(handle.Address, out var count) && count > 0)
         {
             references[handle.Address] = count - 1;
+
+            // The last load let go: the platform may give the picture's room back until it is drawn again.
+            if (count == 1 && painted.TryGetValue(handle.Address, out var sprite))
+            {
+                sprite.Texture.ReleaseRoom();
+            }
         }
     }
 

@@ -49,4 +49,13 @@ public sealed class Texture
     public static Texture RenderTarget(string name, int width, int height) => new(name, width, height, null);
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Raised by <see cref="ReleaseRoom"/>, for the platform that holds a copy of the pixels.</summary>
+    public event Action<Texture>? RoomReleased;
+
+    /// <summary>
+    /// Tells the platform that nothing needs the picture for now, so its copy may give its room back; drawing
+    /// it again uploads it again.
+    /// </summary>
+    public void ReleaseRoom() => RoomReleased?.Invoke(this);
 }

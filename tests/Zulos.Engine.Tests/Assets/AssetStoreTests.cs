@@ -49,11 +49,17 @@ public sealed class AssetStoreTests
         Assert.True(raised);
         Assert.Same(first.Result, immediate.Result);
         Assert.Equal(2, store.ReferenceCount(Food));
+        var roomsGivenBack = 0;
+        first.Result!.Texture.RoomReleased += _ => roomsGivenBack++;
         first.Release();
         first.Release();
+        Assert.Equal(0, roomsGivenBack);
         immediate.Release();
         Assert.Equal(0, store.ReferenceCount(Food));
         Assert.True(store.IsPainted(Food));
+
+        // The last load let go, so the platform may give the picture's room back.
+        Assert.Equal(1, roomsGivenBack);
     }
 
     [Fact]

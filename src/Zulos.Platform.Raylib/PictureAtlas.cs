@@ -1,0 +1,310 @@
+using Raylib_cs;
+using Zulos.Engine.Drawing;
+using static Raylib_cs.Raylib;
+
+namespace Zulos.Platform.Raylib;
+
+/// <summary>
+/// The GPU copies of our pictures: packed into a few large pages, so that a frame of many pictures, shapes and
+/// text draws from one texture in long batches. A picture goes up premultiplied the first time it is drawn and
+/// again when its version grows; a released one gives its room back (and goes up again if it is drawn again);
+/// a page that fills opens another. A picture too large to share a page gets a texture of its own. The first
+/// page also holds a white block that shapes are drawn with, and the font's letters.
+/// </summary>
+internal sealed class PictureAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Pictures larger than this on either side get their own texture.</summary>
+    public const int LargestPacked = 1024;
+
+    private const int WhiteSize = 12;
+
+    private readonly List<Page> pages = new();
+    private readonly Dictionary<int, Entry> entries = new();
+    private readonly List<int> released = new();
+    private readonly Action<Engine.Drawing.Texture> onReleased;
+    private byte[] scratch = [];
+
+    public PictureAtlas()
+    {
+        onReleased = t =>
+        {
+            lock (released)
+            {
+                released.Add(t.Id);
+            }
+        };
+    }
+
+    /// <summary>How many pages are open.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>The first page, which holds the white block.</summary>
+    public Texture2D FirstPage => Open(0).Gpu;
+
+    /// <summary>The middle of the white block, in the first page's texture coordinates.</summary>
+    public (float U, float V) White => ((WhiteSize / 2f) / PageSize, (WhiteSize / 2f) / PageSize);
+
+    /// <summary>The GPU texture holding a picture and where the picture's top-left corner lies in it.</summary>
+    public Texture2D Resolve(Engine.Drawing.Texture picture, out int x, out int y)
+    {
+        if (entries.TryGetValue(picture.Id, out var e))
+        {
+            if (e.Version != picture.Version)
+            {
+                Upload(picture, e);
+                entries[picture.Id] = e with { Version = picture.Version };
+            }
+
+            x = e.Place.X;
+            y = e.Place.Y;
+            return e.Gpu;
+        }
+
+        e = Add(picture);
+        x = e.Place.X;
+        y = e.Place.Y;
+        return e.Gpu;
+    }
+
+    /// <summary>
+    /// Puts premultiplied pixels that are not a picture of the game (the font's letters) on a page; false when
+    /// they are too large to share one.
+    /// </summary>
+    public unsafe bool TryPlace(int width, int height, byte* rgba, out Texture2D gpu, out int x, out int y)
+    {
+        gpu = default;
+        x = y = 0;
+        if (width > PageSize || height > PageSize / 2)
+        {
+            return false;
+        }
+
+        var (page, place) = Find(width, height);
+        var pixels = new ReadOnlySpan<byte>(rgba, width * height * 4);
+        WriteCell(pages[page], place, pixels, width, height, premultiply: false);
+        gpu = pages[page].Gpu;
+        x = place.X;
+        y = place.Y;
+        return true;
+    }
+
+    /// <summary>Before a frame draws: gives back released rooms and remakes the small copies of changed pages.</summary>
+    public void Prepare()
+    {
+        lock (released)
+        {
+            for (var i = 0; i < released.Count; i++)
+            {
+                Forget(released[i]);
+            }
+
+            released.Clear();
+        }
+
+        for (var i = 0; i < pages.Count; i++)
+        {
+            var page = pages[i];
+            if (page.Stale)
+            {
+                var gpu = page.Gpu;
+                GenTextureMipmaps(ref gpu);
+                page.Gpu = gpu;
+                page.Stale = false;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+        {
+            if (e.Page < 0)
+            {
+                UnloadTexture(e.Gpu);
+            }
+        }
+
+        foreach (var page in pages)
+        {
+            UnloadTexture(page.Gpu);
+        }
+
+        entries.Clear();
+        pages.Clear();
+    }
+
+    private Entry Add(Engine.Drawing.Texture picture)
+    {
+        picture.RoomReleased -= onReleased;
+        picture.RoomReleased += onReleased;
+        Entry e;
+        if (picture.Width > LargestPacked || picture.Height > LargestPacked)
+        {
+            e = new Entry(-1, default, UploadOwn(picture), picture.Version);
+        }
+        else
+        {
+            var (page, place) = Find(picture.Width, picture.Height);
+            e = new Entry(page, place, pages[page].Gpu, picture.Version);
+            Upload(picture, e);
+        }
+
+        entries[picture.Id] = e;
+        return e;
+    }
+
+    private void Forget(int id)
+    {
+        if (!entries.Remove(id, out var e))
+        {
+            return;
+        }
+
+        if (e.Page < 0)
+        {
+            UnloadTexture(e.Gpu);
+        }
+        else
+        {
+            pages[e.Page].Packer.Free(e.Place);
+        }
+    }
+
+    private (int Page, ShelfPacker.Place Place) Find(int width, int height)
+    {
+        for (var i = 0; ; i++)
+        {
+            if (Open(i).Packer.TryPlace(width, height, out var place))
+            {
+                return (i, place);
+            }
+        }
+    }
+
+    private Page Open(int index)
+    {
+        while (pages.Count <= index)
+        {
+            var image = GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
+            var gpu = LoadTextureFromImage(image);
+            UnloadImage(image);
+            GenTextureMipmaps(ref gpu);
+            SetTextureFilter(gpu, TextureFilter.Trilinear);
+            SetTextureWrap(gpu, TextureWrap.Clamp);
+            var page = new Page(gpu, new ShelfPacker(PageSize));
+            pages.Add(page);
+            if (pages.Count == 1)
+            {
+                // The white block shapes take their colour from sits in the corner.
+                page.Packer.TryPlace(WhiteSize, WhiteSize, out var place);
+                var white = new byte[WhiteSize * WhiteSize * 4];
+                Array.Fill(white, (byte)255);
+                WriteCell(page, place, white, WhiteSize, WhiteSize, premultiply: false);
+            }
+        }
+
+        return pages[index];
+    }
+
+    private void Upload(Engine.Drawing.Texture picture, in Entry e)
+    {
+        if (e.Page < 0)
+        {
+            UploadOwn(picture, e.Gpu);
+            return;
+        }
+
+        WriteCell(pages[e.Page], e.Place, picture.Pixels!, picture.Width, picture.Height, premultiply: true);
+    }
+
+    /// <summary>Writes the pixels into their place and clears the rest of it, which an earlier picture may have used.</summary>
+    private unsafe void WriteCell(Page page, in ShelfPacker.Place place, ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
+    {
+        var w = Math.Min(place.Width, PageSize - place.X);
+        var h = Math.Min(place.Height, PageSize - place.Y);
+        var bytes = w * h * 4;
+        if (scratch.Length < bytes)
+        {
+            scratch = new byte[bytes];
+        }
+
+        var cell = scratch.AsSpan(0, bytes);
+        cell.Clear();
+        for (var row = 0; row < height; row++)
+        {
+            var from = pixels.Slice(row * width * 4, width * 4);
+            var to = cell.Slice(row * w * 4, width * 4);
+            if (premultiply)
+            {
+                Premultiply(from, to);
+            }
+            else
+            {
+                from.CopyTo(to);
+            }
+        }
+
+        fixed (byte* p = scratch)
+        {
+            UpdateTextureRec(page.Gpu, new Rectangle(place.X, place.Y, w, h), p);
+        }
+
+        page.Stale = true;
+    }
+
+    private unsafe Texture2D UploadOwn(Engine.Drawing.Texture picture, Texture2D? existing = null)
+    {
+        var source = picture.Pixels!;
+        if (scratch.Length < source.Length)
+        {
+            scratch = new byte[source.Length];
+        }
+
+        Premultiply(source, scratch);
+        fixed (byte* p = scratch)
+        {
+            Texture2D gpu;
+            if (existing is { } known)
+            {
+                gpu = known;
+                UpdateTexture(gpu, p);
+            }
+            else
+            {
+                var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = LoadTextureFromImage(image);
+            }
+
+            GenTextureMipmaps(ref gpu);
+            SetTextureFilter(gpu, TextureFilter.Trilinear);
+            SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
+    {
+        for (var i = 0; i < straight.Length; i += 4)
+        {
+            var a = straight[i + 3];
+            into[i] = (byte)(((straight[i] * a) + 127) / 255);
+            into[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
+            into[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
+            into[i + 3] = a;
+        }
+    }
+
+    private sealed class Page(Texture2D gpu, ShelfPacker packer)
+    {
+        public Texture2D Gpu { get; set; } = gpu;
+
+        public ShelfPacker Packer { get; } = packer;
+
+        public bool Stale { get; set; }
+    }
+
+    /// <summary>Where a picture went: a page and its place there, or a texture of its own (page -1).</summary>
+    private readonly record struct Entry(int Page, ShelfPacker.Place Place, Texture2D Gpu, int Version);
+}
