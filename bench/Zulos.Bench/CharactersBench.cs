@@ -20,33 +20,7 @@ public static class CharactersBench
             Measure("headless", game.Game, warmup, frames);
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("main scene with 25 out (window): skipped, DISPLAY is not set");
-            return;
-        }
-
-        using var window = RaylibPlatform.TryOpen(out var error);
-        if (window is null)
-        {
-            Console.WriteLine($"main scene with 25 out (window): skipped, {error}");
-            return;
-        }
-
-        var data = Path.Combine(Path.GetTempPath(), "zulos-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var game = new Game(new GameOptions { DataRoot = data, Scenes = ZulosScenes.Create(), Platform = window, Clock = new SystemClock() });
-            game.Boot(MainScene.Name);
-            game.Step();
-            BringEveryoneOut();
-            window.SetTargetFrameRate(0);
-            Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        BenchWindow.MainSceneWithEveryoneOut("main scene with 25 out", (_, game) => Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600)));
     }
 
     /// <summary>Every character of the roster comes into the house and walks off.</summary>

@@ -23,33 +23,7 @@ public static class DrawBench
             Measure("headless", game.Game, warmup, frames);
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("draw (window): skipped, DISPLAY is not set");
-            return;
-        }
-
-        using var window = RaylibPlatform.TryOpen(out var error);
-        if (window is null)
-        {
-            Console.WriteLine($"draw (window): skipped, {error}");
-            return;
-        }
-
-        var data = Path.Combine(Path.GetTempPath(), "zulos-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var game = new Game(new GameOptions { DataRoot = data, Scenes = Scenes(), Platform = window, Clock = new SystemClock() });
-            game.Boot();
-
-            // Unlimited frames: no frame-rate cap, and raylib asks for no vertical sync unless told to.
-            window.SetTargetFrameRate(0);
-            Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        BenchWindow.Run("draw", Scenes(), null, (_, game) => Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600)));
     }
 
     /// <summary>The first painting of each picture the first screens show (later requests are cache hits).</summary>

@@ -1,10 +1,11 @@
 using Zulos.Bench;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint [frames, or saves for save]
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib [frames, saves for
+// save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -51,6 +52,11 @@ if (Wanted("save"))
 if (Wanted("paint"))
 {
     PaintBench.Run(perType: count ?? 12);
+}
+
+if (Wanted("versus-raylib"))
+{
+    VersusRaylibBench.Run(seconds: count ?? 20);
 }
 
 return 0;

@@ -23,6 +23,7 @@ internal sealed class FramePainter : IDisposable
     private Engine.Drawing.Texture? target;
     private int targetClipDepth;
     private bool straight;
+    private uint lastTexture;
 
     public FramePainter(FontBook fonts)
     {
@@ -34,12 +35,18 @@ internal sealed class FramePainter : IDisposable
     /// <summary>How many atlas pages are open, for the benchmarks.</summary>
     public int AtlasPages => atlas.PageCount;
 
+    /// <summary>For the benchmarks: how often the last frame changed from one texture to another between pictures.</summary>
+    public int TextureChanges { get; private set; }
+
+
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, which the caller owns.</summary>
     public void Draw(DrawList frame)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         var commands = frame.Commands;
         Prepare(commands);
+        TextureChanges = 0;
+        lastTexture = atlas.FirstPage.Id;
         Rlgl.DisableBackfaceCulling();
         ClearBackground(RaylibColor.Black);
         BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -188,6 +195,12 @@ internal sealed class FramePainter : IDisposable
         var source = new Rectangle(sx, sy, c.FlipX ? -sw : sw, flipY ? -sh : sh);
         var pivot = new Vector2(c.PivotX * w, (1f - c.PivotY) * h);
         var dest = new Rectangle(fit.WindowX(c.X) + pivot.X, fit.WindowY(c.Y + c.Height) + pivot.Y, w, h);
+
+        if (gpu.Id != lastTexture)
+        {
+            TextureChanges++;
+            lastTexture = gpu.Id;
+        }
 
         // Pictures are premultiplied and take a premultiplied tint; raylib turns clockwise with y down.
         DrawTexturePro(gpu, source, dest, pivot, -c.Rotation, ColorBytes.Premultiplied(c.Color));

@@ -18,10 +18,13 @@ public sealed class RaylibPlatform : IPlatform
     private readonly FramePainter painter;
     private readonly ScreenReads reads = new();
     private readonly (Key Key, KeyboardKey Raylib)[] keys = KeyMap.Build();
+    private readonly Logger? log;
+    private ReferenceFrames? references;
     private bool disposed;
 
     private RaylibPlatform(Logger? log)
     {
+        this.log = log;
         fonts = new FontBook(log);
         painter = new FramePainter(fonts);
         Text = new RaylibTextMetrics(fonts);
@@ -157,20 +160,17 @@ public sealed class RaylibPlatform : IPlatform
         ObjectDisposedException.ThrowIf(disposed, this);
         BeginDrawing();
         painter.Draw(frame);
-
-        // Read the back buffer before it is swapped away; the batch must reach it first.
-        Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
-        EndDrawing();
-        try
-        {
-            ScreenshotFile.Write(image, path);
-        }
-        finally
-        {
-            UnloadImage(image);
-        }
+        ScreenshotFile.EndDrawingInto(path);
     }
+
+    /// <summary>For the benchmark: recorded frames drawn by raylib's own calls, in this window.</summary>
+    internal ReferenceFrames References => references ??= new ReferenceFrames(log);
+
+    /// <summary>How many atlas pages the window has opened.</summary>
+    internal int AtlasPages => painter.AtlasPages;
+
+    /// <summary>How often the last frame changed textures between pictures.</summary>
+    internal int TextureChanges => painter.TextureChanges;
 
     public void Dispose()
     {
@@ -180,6 +180,7 @@ public sealed class RaylibPlatform : IPlatform
         }
 
         disposed = true;
+        references?.Dispose();
         Audio.Dispose();
         painter.Dispose();
         fonts.Dispose();

@@ -7,6 +7,23 @@ namespace Zulos.Platform.Raylib;
 /// <summary>Writes a read-back screen image as a PNG file at exactly the given path, all or nothing.</summary>
 internal static class ScreenshotFile
 {
+    /// <summary>Ends the frame being drawn, writing what it shows to the file first.</summary>
+    public static void EndDrawingInto(string path)
+    {
+        // Read the back buffer before it is swapped away; the batch must reach it first.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        EndDrawing();
+        try
+        {
+            Write(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
     public static unsafe void Write(Image image, string path)
     {
         if (image.Width <= 0 || image.Height <= 0 || image.Data == null)
