@@ -10,7 +10,7 @@ namespace Zulos.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic, ILayoutSize
 {
-    private readonly TextLayout layout = new();
+    private TextLayout layout = new();
     private string text = "";
     private bool richText = true;
     private bool parsed;
@@ -117,6 +117,17 @@ public sealed class Text : Graphic, ILayoutSize
     }
 
     private ITextMetrics Metrics => Game.Platform.Text;
+
+    /// <summary>A copy lays its own text out: sharing the original's layout would draw one text for both.</summary>
+    internal override void AfterCopy()
+    {
+        base.AfterCopy();
+        layout = new TextLayout();
+        parsed = false;
+        arranged = default;
+        measured = default;
+        fitted = default;
+    }
 
     internal override void Draw(CanvasDrawContext context)
     {

@@ -126,4 +126,26 @@ public sealed class TextTests
 
     private static string Hex(Color c) =>
         $"{(int)MathF.Round(c.R * 255):X2}{(int)MathF.Round(c.G * 255):X2}{(int)MathF.Round(c.B * 255):X2}{(int)MathF.Round(c.A * 255):X2}";
+
+    [Fact]
+    public void Copies_of_a_label_each_draw_their_own_text()
+    {
+        using var game = TestScenes.Run(_ =>
+        {
+            Ui.Camera();
+            var canvas = Ui.Canvas();
+            var original = Ui.Element("Pill", canvas.Transform, Vector2.Zero, new Vector2(400f, 60f)).GameObject.AddComponent<Text>(t => t.Value = "original");
+            original.GameObject.SetActive(false);
+            var first = Engine.Core.GameObject.Instantiate(original.GameObject, canvas.Transform);
+            var second = Engine.Core.GameObject.Instantiate(original.GameObject, canvas.Transform);
+            first.SetActive(true);
+            second.SetActive(true);
+            first.GetComponent<Text>()!.Value = "first";
+            second.GetComponent<Text>()!.Value = "second";
+        });
+        game.Step();
+        game.Step();
+
+        Assert.Equal(["first", "second"], game.Drawn("Pill(Clone)").Select(c => c.Text).Order(StringComparer.Ordinal));
+    }
 }
