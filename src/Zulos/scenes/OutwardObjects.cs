@@ -62,6 +62,7 @@ public static class OutwardObjects
             r.confirmButtonText = caption;
         });
         CloseButton(card, rate.CloseRateUsWindow);
+        canvas.GetComponent<ModalWindow>()!.close = rate.CloseRateUsWindow;
         return rate;
     }
 
@@ -78,6 +79,7 @@ public static class OutwardObjects
             w.configurationWindowTitleText = title;
         });
         CloseButton(card, () => window.EnableWindow(false));
+        canvas.GetComponent<ModalWindow>()!.close = () => window.EnableWindow(false);
 
         var row = UiKit.Rect("Links", card, new Vector2(0.5f, 0f), new Vector2(820f, 260f), new Vector2(0f, 40f), new Vector2(0.5f, 0f));
         var (website, websiteCaption) = LinkButton("Website", row, -270f, TaskArt.Website());

@@ -95,13 +95,14 @@ public static class TaskObjects
             s.Horizontal = false;
         });
 
-        canvas.GameObject.AddComponent<ModalWindow>();
+        var modal = canvas.GameObject.AddComponent<ModalWindow>();
         var list = canvas.GameObject.AddComponent<TasksUI>(t =>
         {
             t.taskItemPrefab = RowTemplate();
             t.taskItemsPlace = place;
         });
         UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), Vector2.One, new Vector2(-40f, -40f), () => list.EnableWindow(false), 130f);
+        modal.close = () => list.EnableWindow(false);
         canvas.GameObject.SetActive(false);
         return list;
     }

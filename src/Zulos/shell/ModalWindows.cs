@@ -1,4 +1,5 @@
 using Zulos.Engine.Core;
+using Zulos.Engine.Input;
 
 namespace Zulos.Shell;
 
@@ -37,6 +38,25 @@ public sealed class ModalWindows : Component
         if (!Instance.IsAlive())
         {
             Instance = this;
+        }
+    }
+
+    // Escape closes the window opened last that still shows.
+    protected override void OnUpdate()
+    {
+        if (!Game.Input.GetKeyDown(Key.Escape))
+        {
+            return;
+        }
+
+        for (var i = open.Count - 1; i >= 0; i--)
+        {
+            var window = open[i];
+            if (window.IsAlive() && window.ActiveInHierarchy)
+            {
+                window.GetComponent<ModalWindow>()?.Close();
+                return;
+            }
         }
     }
 

@@ -200,4 +200,33 @@ public sealed class OutwardTests : IDisposable
             Assert.Equal(OutwardObjects.NewsUrl, note.Transform.Find("Card/Address")!.GameObject.GetComponent<Text>()!.Value);
         }
     }
+
+    [Fact]
+    public void Escape_closes_the_window_opened_last_first()
+    {
+        var game = Start();
+        var settings = game.Find("ConfigurationWindowHandler")!.GetComponent<ConfigurationWindow>()!;
+        settings.EnableWindow(true);
+        game.Step();
+        var note = game.Game.Scenes.ActiveScene.Find("GrownUpNote", includeInactive: true)!;
+        note.SetActive(true);
+        game.Step();
+
+        game.KeyDown(Zulos.Engine.Input.Key.Escape);
+        game.Step();
+        Assert.Equal((false, true), (note.ActiveSelf, settings.window!.ActiveSelf));
+        game.KeyDown(Zulos.Engine.Input.Key.Escape);
+        game.Step();
+        Assert.False(settings.window.ActiveSelf);
+        game.RunFrames(6);
+        Assert.True(GlobalObjects.instance!.upperMenu!.ActiveSelf);
+
+        var banner = GlobalObjects.instance.shortTaskWindow!.GetComponent<TaskItemShort>()!;
+        banner.OpenTasks();
+        game.Step();
+        game.KeyDown(Zulos.Engine.Input.Key.Escape);
+        game.Step();
+        Assert.False(banner.tasksUI!.GameObject.ActiveSelf);
+        Assert.False(ModalWindows.AnyOpen);
+    }
 }
