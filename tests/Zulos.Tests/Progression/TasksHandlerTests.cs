@@ -140,4 +140,41 @@ public sealed class TasksHandlerTests : IDisposable
             ["spent 100", "purchases 1", "furniture 1", "spent 350", "purchases 2", "spent 390", "purchases 3", "deco 1", "spent 400", "purchases 4"],
             log);
     }
+
+    [Fact]
+    public void Each_games_end_counts_the_total_of_all_games_first_then_its_own()
+    {
+        run.Start();
+        var handler = TasksRun.Handler;
+        var log = new List<string>();
+        handler.onMiniGamesPlayed += (_, n) => log.Add($"all {n}");
+        var games = new (string name, Zulos.MiniGames.MiniGameRules? rules, Action<EventHandler<int>> own)[]
+        {
+            ("food tower", handler.foodTowerMGHandler, h => handler.onFoodTowerPlayed += h),
+            ("memory", handler.memoryMGHandler, h => handler.onMemoryGamePlayed += h),
+            ("tile match", handler.tileMatchMGHandler, h => handler.onTileMatchPlayed += h),
+            ("outfit match", handler.outfitMatchMGHandler, h => handler.onOutfitMatchPlayed += h),
+            ("cake rabbit", handler.cakeRabbitMGHandler, h => handler.onCakeRabbitPlayed += h),
+        };
+        var expected = new List<string>();
+        var total = 0;
+        foreach (var (name, rules, own) in games)
+        {
+            if (rules is null)
+            {
+                continue;
+            }
+
+            own((_, n) => log.Add($"{name} {n}"));
+            TasksRun.Raise(rules, "onGameOver");
+            expected.AddRange([$"all {++total}", $"{name} 1"]);
+        }
+
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, log);
+        var play = handler.tasks.OfType<PlayMiniGamesTask>().Single();
+        play.SubscribeToEvent();
+        TasksRun.Raise(handler.cakeRabbitMGHandler!, "onGameOver");
+        Assert.Equal(total + 1, play.taskStruct.taskCurrentTimes);
+    }
 }

@@ -47,11 +47,23 @@ internal sealed class TasksRun : IDisposable
     public static IEnumerable<string> Kinds(IEnumerable<Zulos.Progression.Task> tasks) => tasks.Select(t => t.GetType().Name);
 
     /// <summary>Raises an event of an object from outside, as its owner would.</summary>
-    public static void Raise<T>(object owner, string name, T argument)
+    public static void Raise<T>(object owner, string name, T argument) =>
+        ((EventHandler<T>?)EventField(owner, name).GetValue(owner))?.Invoke(owner, argument);
+
+    public static void Raise(object owner, string name) =>
+        ((EventHandler?)EventField(owner, name).GetValue(owner))?.Invoke(owner, EventArgs.Empty);
+
+    private static FieldInfo EventField(object owner, string name)
     {
-        var field = owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)
-            ?? throw new InvalidOperationException($"{owner.GetType().Name} has no event {name}.");
-        ((EventHandler<T>?)field.GetValue(owner))?.Invoke(owner, argument);
+        for (var type = owner.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly) is { } field)
+            {
+                return field;
+            }
+        }
+
+        throw new InvalidOperationException($"{owner.GetType().Name} has no event {name}.");
     }
 
     public void Dispose()
