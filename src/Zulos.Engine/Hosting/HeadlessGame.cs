@@ -32,6 +32,10 @@ public sealed class HeadlessGame : IDisposable
             ThrowOnError = throwOnError,
             RandomSeed = 12345,
         });
+
+        // A stepped frame has no real length, so painting is bounded by count alone: a loaded machine must not
+        // change which frame a picture arrives in.
+        Game.Assets.MaxPaintMillisecondsPerFrame = double.PositiveInfinity;
         try
         {
             Game.Boot(startScene);
