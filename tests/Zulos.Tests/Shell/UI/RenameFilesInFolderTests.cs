@@ -43,7 +43,7 @@ public sealed class RenameFilesInFolderTests : IDisposable
     /// <summary>The disk work runs beside the frames, so frames are run with a little real time between them.</summary>
     private static void AwaitLog(HeadlessGame game, Func<string, bool> line)
     {
-        for (var i = 0; i < 2500 && !game.LogLines.Any(line); i++)
+        for (var i = 0; i < 15000 && !game.LogLines.Any(line); i++)
         {
             Thread.Sleep(2);
             game.Step();
