@@ -13,7 +13,7 @@ namespace Zulos.Platform.Raylib;
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
 
     /// <summary>Pictures larger than this on either side get their own texture.</summary>
     public const int LargestPacked = 1024;
@@ -25,6 +25,7 @@ internal sealed class PictureAtlas : IDisposable
     private readonly List<int> released = new();
     private readonly Action<Engine.Drawing.Texture> onReleased;
     private byte[] scratch = [];
+    private byte[] smaller = [];
 
     public PictureAtlas()
     {
@@ -190,7 +191,17 @@ internal sealed class PictureAtlas : IDisposable
             var image = GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
             var gpu = LoadTextureFromImage(image);
             UnloadImage(image);
-            GenTextureMipmaps(ref gpu);
+            if (GlTextures.Available)
+            {
+                // Each picture writes its own smaller copies; the page's are never remade whole.
+                GlTextures.AllocateLevels(gpu.Id, PageSize, new byte[(PageSize / 2) * (PageSize / 2) * 4]);
+                gpu.Mipmaps = GlTextures.MaxLevel + 1;
+            }
+            else
+            {
+                GenTextureMipmaps(ref gpu);
+            }
+
             SetTextureFilter(gpu, TextureFilter.Trilinear);
             SetTextureWrap(gpu, TextureWrap.Clamp);
             var page = new Page(gpu, new ShelfPacker(PageSize));
@@ -251,7 +262,47 @@ internal sealed class PictureAtlas : IDisposable
             UpdateTextureRec(page.Gpu, new Rectangle(place.X, place.Y, w, h), p);
         }
 
-        page.Stale = true;
+        if (!GlTextures.Available)
+        {
+            page.Stale = true;
+            return;
+        }
+
+        // The place's smaller copies, each the average of four pixels of the one above; places start and end
+        // on whole cells, so each copy covers exactly its own place.
+        for (var level = 1; level <= GlTextures.MaxLevel; level++)
+        {
+            var sw = w >> level;
+            var sh = h >> level;
+            if (smaller.Length < sw * sh * 4)
+            {
+                smaller = new byte[Math.Max(sw * sh * 4, smaller.Length * 2)];
+            }
+
+            Halve(scratch, w >> (level - 1), smaller, sw, sh);
+            GlTextures.Write(page.Gpu.Id, level, place.X >> level, place.Y >> level, sw, sh, smaller.AsSpan(0, sw * sh * 4));
+            Buffer.BlockCopy(smaller, 0, scratch, 0, sw * sh * 4);
+        }
+    }
+
+    /// <summary>Each pixel of the half-size copy is the average of the four it covers.</summary>
+    private static void Halve(byte[] from, int fromWidth, byte[] into, int width, int height)
+    {
+        for (var y = 0; y < height; y++)
+        {
+            var top = 2 * y * fromWidth * 4;
+            var below = top + (fromWidth * 4);
+            var to = y * width * 4;
+            for (var x = 0; x < width; x++)
+            {
+                var a = top + (x * 8);
+                var b = below + (x * 8);
+                for (var k = 0; k < 4; k++)
+                {
+                    into[to + (x * 4) + k] = (byte)((from[a + k] + from[a + 4 + k] + from[b + k] + from[b + 4 + k] + 2) >> 2);
+                }
+            }
+        }
     }
 
     private unsafe Texture2D UploadOwn(Engine.Drawing.Texture picture, Texture2D? existing = null)

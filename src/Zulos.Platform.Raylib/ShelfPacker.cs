@@ -8,7 +8,7 @@ namespace Zulos.Platform.Raylib;
 /// </summary>
 internal sealed class ShelfPacker
 {
-    public const int Cell = 4;
+    public const int Cell = 8;
 
     private readonly int size;
     private readonly List<Shelf> shelves = new();

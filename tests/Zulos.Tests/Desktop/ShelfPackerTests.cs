@@ -46,20 +46,20 @@ public sealed class ShelfPackerTests
     [Fact]
     public void A_freed_place_is_used_again_and_the_largest_sizes_are_refused()
     {
-        var packer = new ShelfPacker(64);
-        Assert.True(packer.TryPlace(28, 28, out var a));
-        Assert.True(packer.TryPlace(28, 28, out var b));
-        Assert.False(packer.TryPlace(65, 10, out _));
-        Assert.True(packer.TryPlace(64, 20, out var wide));
+        var packer = new ShelfPacker(128);
+        Assert.True(packer.TryPlace(56, 56, out var a));
+        Assert.True(packer.TryPlace(56, 56, out var b));
+        Assert.False(packer.TryPlace(129, 10, out _));
+        Assert.True(packer.TryPlace(128, 40, out var wide));
 
         packer.Free(a);
-        Assert.True(packer.TryPlace(20, 26, out var again));
+        Assert.True(packer.TryPlace(40, 52, out var again));
         Assert.Equal((a.X, a.Y), (again.X, again.Y));
 
         // The last place on a shelf gives its width back outright, and with it the freed places that touch it.
         packer.Free(b);
         packer.Free(again);
-        Assert.True(packer.TryPlace(60, 28, out var whole));
+        Assert.True(packer.TryPlace(120, 56, out var whole));
         Assert.Equal((0, a.Y), (whole.X, whole.Y));
         Assert.False(Overlap(whole, wide));
     }
