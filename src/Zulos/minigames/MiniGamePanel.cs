@@ -16,6 +16,9 @@ public sealed class MiniGamePanel : Component
     public MiniGameRules? rules;
     public ChangeSong? changeSong;
 
+    /// <summary>A place in the world the game films, if it has one; it is on only while the panel is open.</summary>
+    public GameObject? stage;
+
     /// <summary>The game's screen class (the rules class for Cake Rabbit), whose buttons the panel shows and hides.</summary>
     public IMiniGameScreen? screen;
 
@@ -26,6 +29,7 @@ public sealed class MiniGamePanel : Component
     {
         gamesWindow.OrNull()?.Close();
         GameObject.SetActive(true);
+        stage.OrNull()?.SetActive(true);
         GlobalObjects.instance.OrNull()?.ChangeDefaultMenuState(false);
         changeSong.OrNull()?.PlayMiniGame();
         gameOverWindow.OrNull()?.SetActive(false);
@@ -42,6 +46,7 @@ public sealed class MiniGamePanel : Component
         }
 
         GameObject.SetActive(false);
+        stage.OrNull()?.SetActive(false);
         GlobalObjects.instance.OrNull()?.ChangeDefaultMenuState(true);
         changeSong.OrNull()?.PlayGamePlay();
     }

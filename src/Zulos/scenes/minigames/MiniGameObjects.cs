@@ -42,6 +42,7 @@ public static class MiniGameObjects
         }, out var caption);
         MiniGameKit.Translated(caption, new MiniGameKit.Words("Games", "Jogos", "Juegos", "Giochi"));
         tasks.cakeRabbitMGHandler = CakeRabbitObjects.Build(window);
+        tasks.foodTowerMGHandler = FoodTowerObjects.Build(window);
         return window;
     }
 
