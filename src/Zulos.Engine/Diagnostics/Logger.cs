@@ -10,7 +10,7 @@ public sealed class Logger : IDisposable
     public const int KeptLineCount = 10_000;
 
     private readonly object gate = new();
-    private readonly TextWriter? echo;
+    private TextWriter? echo;
     private readonly Queue<string> kept = new();
     private readonly HashSet<string> onceKeys = new(StringComparer.Ordinal);
     private StreamWriter? file;
@@ -114,7 +114,7 @@ public sealed class Logger : IDisposable
             {
                 kept.Dequeue();
             }
-            echo?.WriteLine(line);
+            Echo(line);
             try
             {
                 file?.WriteLine(line);
@@ -129,6 +129,31 @@ public sealed class Logger : IDisposable
         if (failure is not null)
         {
             Warning($"Log file can no longer be written ({failure}); logging without a file.");
+        }
+    }
+
+    // Standard error may be closed or full; the game and the log file go on without the echo.
+    private void Echo(string line)
+    {
+        if (echo is null)
+        {
+            return;
+        }
+        try
+        {
+            echo.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException)
+        {
+            echo = null;
+            try
+            {
+                file?.WriteLine($"[warning] Standard error can no longer be written ({e.Message}); the log goes on in this file only.");
+            }
+            catch (Exception again) when (again is IOException or ObjectDisposedException)
+            {
+                // The file's own failure is met at the next line.
+            }
         }
     }
 

@@ -49,14 +49,13 @@ internal static class SettingsFile
         Dictionary<string, float> floats,
         Dictionary<string, string> strings)
     {
-        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
-        if (bytes.Span.StartsWith(bom))
-        {
-            bytes = bytes[bom.Length..];
-        }
         try
         {
-            using JsonDocument document = JsonDocument.Parse(bytes);
+            using JsonDocument? document = StrictJson.Parse(bytes.Span, out string problem);
+            if (document is null)
+            {
+                return problem;
+            }
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -66,8 +65,9 @@ internal static class SettingsFile
                 ?? ReadKind(root, "floats", floats, ReadFloat)
                 ?? ReadKind(root, "strings", strings, ReadString);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
+            // Whatever the reader trips over, the file does not read whole.
             return e.Message;
         }
     }

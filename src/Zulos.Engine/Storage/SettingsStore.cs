@@ -188,6 +188,11 @@ public sealed class SettingsStore : IDisposable
     private void Load()
     {
         byte[] bytes;
+        if (Directory.Exists(filePath))
+        {
+            MoveAside("a folder stands where the file goes");
+            return;
+        }
         try
         {
             if (!File.Exists(filePath))
@@ -198,8 +203,8 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writable = false;
-            log.Error($"Settings file {filePath} cannot be read ({e.Message}); settings start empty and are not saved in this run.");
+            // A file that cannot be read whole goes the damaged file's way.
+            MoveAside($"it cannot be read: {e.Message}");
             return;
         }
         string? problem = SettingsFile.TryRead(bytes, ints, floats, strings);
@@ -223,7 +228,14 @@ public sealed class SettingsStore : IDisposable
             }
             try
             {
-                File.Move(filePath, target, overwrite: false);
+                if (Directory.Exists(filePath))
+                {
+                    Directory.Move(filePath, target);
+                }
+                else
+                {
+                    File.Move(filePath, target, overwrite: false);
+                }
                 log.Error($"Settings file {filePath} is damaged ({problem}); it was moved to {target} and settings start empty.");
                 return;
             }

@@ -27,6 +27,32 @@ public sealed class LoggerTests : IDisposable
         Assert.Equal(echo.ToString(), ReadShared(path));
     }
 
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("full")]
+    public void AClosedOrFullStandardErrorNeverStopsTheLogAndTheFileGoesOn(string echoState)
+    {
+        TextWriter echo = echoState == "closed"
+            ? new StringWriter()
+            : new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+        if (echoState == "closed")
+        {
+            echo.Dispose();
+        }
+
+        string path = folder.File("log.txt");
+        using (var log = new Logger(path, echo))
+        {
+            log.Info("one");
+            log.Error("two");
+        }
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("[warning] Standard error can no longer be written", lines[0], StringComparison.Ordinal);
+        Assert.Equal(["[info] one", "[error] two"], lines[1..]);
+    }
+
     [Fact]
     public void StartKeepsThePreviousLogAndStartsAfresh()
     {

@@ -213,6 +213,44 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(aside));
     }
 
+    [Theory]
+    [InlineData("an invalid UTF-8 byte in a string")]
+    [InlineData("an invalid UTF-8 byte in a key")]
+    [InlineData("a member named twice")]
+    [InlineData("a table named twice")]
+    public void AFileThatReadsOnlyByLuckIsDamagedToo(string fault)
+    {
+        byte[] bytes = fault switch
+        {
+            "an invalid UTF-8 byte in a string" => [.. "{ \"strings\": { \"name\": \"caf"u8, 0xC3, .. "\" } }"u8],
+            "an invalid UTF-8 byte in a key" => [.. "{ \"ints\": { \"co"u8, 0xFF, .. "ins\": 5 } }"u8],
+            "a member named twice" => "{ \"ints\": { \"coins\": 5, \"coins\": 6 } }"u8.ToArray(),
+            _ => "{ \"ints\": { \"coins\": 5 }, \"ints\": { \"gems\": 1 } }"u8.ToArray(),
+        };
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        using var store = new SettingsStore(SettingsPath, log);
+
+        Assert.Equal(bytes, File.ReadAllBytes(SettingsPath + ".damaged"));
+        Assert.False(store.HasKey("coins"));
+        Assert.StartsWith("[error] ", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileGoesIsMovedAsideAndTheSettingsAreSavedAgain()
+    {
+        Directory.CreateDirectory(SettingsPath);
+        File.WriteAllText(Path.Combine(SettingsPath, "inside.txt"), "kept");
+
+        using var store = new SettingsStore(SettingsPath, log);
+        store.SetInt("coins", 2);
+        store.Flush();
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(SettingsPath + ".damaged", "inside.txt")));
+        Assert.Equal(2, StoredInt("coins"));
+        Assert.Contains("a folder", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void EachDamagedFileGetsTheNextFreeName()
     {
