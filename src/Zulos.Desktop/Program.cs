@@ -10,8 +10,8 @@ using Zulos.Scenes;
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
 {
-    Console.Error.WriteLine($"zulos: {error}");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Say($"zulos: {error}");
+    Say(DesktopOptions.Usage);
     return 2;
 }
 
@@ -24,16 +24,30 @@ if (options.Help)
 var scenes = ZulosScenes.Create();
 if (options.Scene is { } wanted && !int.TryParse(wanted, out _) && scenes.IndexOf(wanted) is null)
 {
-    Console.Error.WriteLine($"zulos: No scene is named '{wanted}'.");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Say($"zulos: No scene is named '{wanted}'.");
+    Say(DesktopOptions.Usage);
     return 2;
 }
 
 if (options.Scene is { } number && int.TryParse(number, out var index) && (index < 0 || index >= scenes.Count))
 {
-    Console.Error.WriteLine($"zulos: No scene has the build index {index}.");
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Say($"zulos: No scene has the build index {index}.");
+    Say(DesktopOptions.Usage);
     return 2;
+}
+
+// The data folder is made before anything opens, so a folder that cannot be had stops the program cleanly.
+var dataRoot = options.DataDir ?? DataFolder.DefaultRoot();
+if (dataRoot is null)
+{
+    Say("zulos: cannot use the data folder ~/.local/share/Zulos: neither XDG_DATA_HOME nor HOME nor the user database gives an absolute home folder");
+    return 1;
+}
+
+if (!DataFolder.TryPrepare(dataRoot, out var dataProblem))
+{
+    Say($"zulos: cannot use the data folder {dataRoot}: {dataProblem}");
+    return 1;
 }
 
 IPlatform platform;
@@ -48,7 +62,7 @@ else
     var window = RaylibPlatform.TryOpen(out var failure);
     if (window is null)
     {
-        Console.Error.WriteLine($"zulos: {failure}");
+        Say($"zulos: {failure}");
         return 1;
     }
 
@@ -60,7 +74,7 @@ using (platform)
 {
     using var game = new Game(new GameOptions
     {
-        DataRoot = options.DataDir ?? DataFolder.DefaultRoot(),
+        DataRoot = dataRoot,
         Scenes = scenes,
         Platform = platform,
         Clock = clock,
@@ -77,5 +91,17 @@ using (platform)
     {
         game.Logger.Error($"The game stopped: {e}");
         return 1;
+    }
+}
+
+// Standard error may be closed; a line that cannot be written is not a reason to crash.
+static void Say(string line)
+{
+    try
+    {
+        Console.Error.WriteLine(line);
+    }
+    catch (IOException)
+    {
     }
 }

@@ -21,9 +21,101 @@ public sealed class DataFolder
 
     public string Root { get; }
 
-    /// <summary>"$XDG_DATA_HOME/Zulos", or "~/.local/share/Zulos" when that variable is unset, empty or not absolute.</summary>
-    public static string DefaultRoot() =>
-        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>
+    /// "$XDG_DATA_HOME/Zulos", or "~/.local/share/Zulos" when that variable is unset, empty or not absolute; null when
+    /// no absolute home folder is known either.
+    /// </summary>
+    public static string? DefaultRoot() =>
+        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), HomeFolder(Environment.GetEnvironmentVariable("HOME"), UserDatabaseHome));
+
+    /// <summary>
+    /// Makes the folder (and the folders above it) when missing; false, with the reason, when it cannot be made or is
+    /// not a folder. Nothing in the way is touched.
+    /// </summary>
+    public static bool TryPrepare(string root, out string problem)
+    {
+        try
+        {
+            string full = Path.GetFullPath(root);
+            if (File.Exists(full))
+            {
+                problem = "a file of that name is in the way";
+                return false;
+            }
+            Directory.CreateDirectory(full);
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Moves a file (or a folder) that does not read aside, untouched, to "NAME.damaged", or "NAME.damaged.2", ".3"…
+    /// when taken. The name it got, or null with the reason it could not be moved.
+    /// </summary>
+    public static string? MoveAside(string path, out string error)
+    {
+        for (int number = 1; ; number++)
+        {
+            string target = number == 1 ? path + ".damaged" : $"{path}.damaged.{number}";
+            if (Path.Exists(target))
+            {
+                continue;
+            }
+            try
+            {
+                if (Directory.Exists(path))
+                {
+                    Directory.Move(path, target);
+                }
+                else
+                {
+                    File.Move(path, target, overwrite: false);
+                }
+                error = "";
+                return target;
+            }
+            catch (IOException) when (Path.Exists(target))
+            {
+                // Taken in the meantime: try the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+    }
+
+    /// <summary>The home folder: <paramref name="home"/> when it is an absolute path, else the user database's, else null.</summary>
+    internal static string? HomeFolder(string? home, Func<string?> userDatabase)
+    {
+        if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home))
+        {
+            return home;
+        }
+        string? fromDatabase = userDatabase();
+        return !string.IsNullOrEmpty(fromDatabase) && Path.IsPathRooted(fromDatabase) ? fromDatabase : null;
+    }
+
+    // .NET asks the user database for the home folder when HOME is unset, so it is unset for that one question.
+    internal static string? UserDatabaseHome()
+    {
+        string? home = Environment.GetEnvironmentVariable("HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("HOME", null);
+            return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("HOME", home);
+        }
+    }
 
     /// <summary>Writes <paramref name="content"/> to <paramref name="path"/> all or nothing.</summary>
     public static void WriteAtomic(string path, byte[] content)
@@ -71,14 +163,14 @@ public sealed class DataFolder
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    internal static string DefaultRoot(string? dataHome, string home)
+    internal static string? DefaultRoot(string? dataHome, string? home)
     {
-        // A relative value is not valid for this variable and would put the data wherever the game was started.
+        // A relative value is not valid for these variables and would put the data wherever the game was started.
         if (!string.IsNullOrEmpty(dataHome) && Path.IsPathRooted(dataHome))
         {
             return Path.Combine(dataHome, "Zulos");
         }
-        return Path.Combine(home, ".local", "share", "Zulos");
+        return !string.IsNullOrEmpty(home) && Path.IsPathRooted(home) ? Path.Combine(home, ".local", "share", "Zulos") : null;
     }
 
     /// <summary>The atomic write, with a call between the flushed temporary file and the move (for tests).</summary>

@@ -219,36 +219,13 @@ public sealed class SettingsStore : IDisposable
 
     private void MoveAside(string problem)
     {
-        for (int number = 1; ; number++)
+        string? target = DataFolder.MoveAside(filePath, out string error);
+        if (target is not null)
         {
-            string target = number == 1 ? filePath + ".damaged" : $"{filePath}.damaged.{number}";
-            if (Path.Exists(target))
-            {
-                continue;
-            }
-            try
-            {
-                if (Directory.Exists(filePath))
-                {
-                    Directory.Move(filePath, target);
-                }
-                else
-                {
-                    File.Move(filePath, target, overwrite: false);
-                }
-                log.Error($"Settings file {filePath} is damaged ({problem}); it was moved to {target} and settings start empty.");
-                return;
-            }
-            catch (IOException) when (Path.Exists(target))
-            {
-                // Taken in the meantime: try the next name.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                writable = false;
-                log.Error($"Settings file {filePath} is damaged ({problem}) and could not be moved aside ({e.Message}); settings start empty and are not saved in this run.");
-                return;
-            }
+            log.Error($"Settings file {filePath} is damaged ({problem}); it was moved to {target} and settings start empty.");
+            return;
         }
+        writable = false;
+        log.Error($"Settings file {filePath} is damaged ({problem}) and could not be moved aside ({error}); settings start empty and are not saved in this run.");
     }
 }

@@ -99,10 +99,10 @@ public sealed partial class SaveHandler
 
             tamago.TamagoName = saved.tamagoName;
             tamago.voicesType = (TamagoVoicesHandler.VoicesType)saved.voice;
-            tamago.Hunger = saved.hunger;
-            tamago.Energy = saved.energy;
-            tamago.Hygiene = saved.hygiene;
-            tamago.Happy = saved.happiness;
+            tamago.Hunger = Need(saved.hunger, tamago.Hunger, "hunger", saved.tamagoID);
+            tamago.Energy = Need(saved.energy, tamago.Energy, "energy", saved.tamagoID);
+            tamago.Hygiene = Need(saved.hygiene, tamago.Hygiene, "hygiene", saved.tamagoID);
+            tamago.Happy = Need(saved.happiness, tamago.Happy, "happiness", saved.tamagoID);
 
             foreach (var outfit in saved.outfits)
             {
@@ -147,6 +147,18 @@ public sealed partial class SaveHandler
         }
 
         tamagosLoaded = true;
+    }
+
+    // A need stored as NaN or an infinity reads as absent: the character keeps its own value.
+    private float Need(float saved, float current, string need, int tamagoID)
+    {
+        if (float.IsFinite(saved))
+        {
+            return saved;
+        }
+
+        Log.Warning($"The saved {need} of character {tamagoID} is {saved.ToString(CultureInfo.InvariantCulture)}, which is no need; it keeps {current.ToString(CultureInfo.InvariantCulture)}.");
+        return current;
     }
 
     /// <summary>Opens the slots saved open; the others stay as the scene sets them.</summary>

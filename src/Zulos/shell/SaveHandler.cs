@@ -33,8 +33,11 @@ public sealed partial class SaveHandler : Component
     public Save? loadedSave;
     public bool isSaveUpdatedToRooms;
 
-    /// <summary>The save file could not be read; the text names the file and what is wrong with it.</summary>
+    /// <summary>The save file or its folder could not be read; the text names the file and what is wrong with it.</summary>
     public event EventHandler<string>? onGameLoadFailed;
+
+    /// <summary>A save could not be written; the text says why. The next autosave tries again.</summary>
+    public event EventHandler<string>? onGameSaveFailed;
 
     internal SaveFile saveFile = null!;
 
@@ -105,8 +108,14 @@ public sealed partial class SaveHandler : Component
             yield return null;
         }
 
+        if (saveFile.EnsureFolder() is { } folderProblem)
+        {
+            FailLoad($"The save folder {tempPath} cannot be used ({folderProblem}); nothing is loaded or saved in this run.");
+            yield break;
+        }
+
         saveFile.RecoverInterruptedSave();
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             tamagosLoaded = true;
             Log.Warning("Save file does not exists");
@@ -117,7 +126,7 @@ public sealed partial class SaveHandler : Component
             var save = SaveFile.Read(path, out var problem);
             if (save is null)
             {
-                FailLoad(problem);
+                FailLoad($"The save file {path} cannot be read ({problem}); it is kept untouched and nothing is saved in this run.");
                 yield break;
             }
 
@@ -158,13 +167,16 @@ public sealed partial class SaveHandler : Component
         pendingWrite = null;
         if (!write.IsCompletedSuccessfully)
         {
-            Log.Error($"The game could not be saved to {path} ({write.Exception?.GetBaseException().Message}).");
+            var reason = write.Exception?.GetBaseException().Message ?? "the write was stopped";
+            Log.Error($"The game could not be saved to {path} ({reason}).");
+            onGameSaveFailed?.Invoke(this, reason);
             yield break;
         }
 
         if (!write.Result)
         {
             // The file has said what went wrong; the next autosave tries again.
+            onGameSaveFailed?.Invoke(this, "the disk refused the save");
             yield break;
         }
 
@@ -176,9 +188,9 @@ public sealed partial class SaveHandler : Component
         onGameSaveEvent?.Invoke(this, EventArgs.Empty);
     }
 
-    private void FailLoad(string problem)
+    private void FailLoad(string message)
     {
-        loadFailure = $"The save file {path} cannot be read ({problem}); it is kept untouched and nothing is saved in this run.";
+        loadFailure = message;
         Log.Error(loadFailure);
         onGameLoadFailed?.Invoke(this, loadFailure);
     }

@@ -19,6 +19,49 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(expected, DataFolder.DefaultRoot(dataHome, "/home/pet"));
     }
 
+    [Theory]
+    [InlineData("/home/pet", "/home/db", "/home/pet")]
+    [InlineData("", "/home/db", "/home/db")]
+    [InlineData(null, "/home/db", "/home/db")]
+    [InlineData("pet", "/home/db", "/home/db")]
+    [InlineData("pet", "", null)]
+    [InlineData("", "relative", null)]
+    public void AnEmptyOrRelativeHomeIsTakenFromTheUserDatabaseAndNeitherGivesNoFolder(string? home, string database, string? expected)
+    {
+        string? found = DataFolder.HomeFolder(home, () => database);
+        Assert.Equal(expected, found);
+        Assert.Equal(expected is null ? null : Path.Combine(expected, ".local", "share", "Zulos"), DataFolder.DefaultRoot(null, found));
+    }
+
+    [Fact]
+    public void TheUserDatabaseKnowsThisUsersHome()
+    {
+        string? before = Environment.GetEnvironmentVariable("HOME");
+        Assert.True(Path.IsPathRooted(DataFolder.UserDatabaseHome()));
+        Assert.Equal(before, Environment.GetEnvironmentVariable("HOME"));
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("under a file")]
+    [InlineData("a name too long")]
+    public void AFolderThatCannotBeMadeIsRefusedWithItsReasonAndNothingInTheWayIsTouched(string fault)
+    {
+        string file = temp.File("in-the-way");
+        File.WriteAllText(file, "kept");
+        string root = fault switch
+        {
+            "a file" => file,
+            "under a file" => Path.Combine(file, "Zulos"),
+            _ => Path.Combine(temp.Path, new string('z', 300)),
+        };
+
+        Assert.False(DataFolder.TryPrepare(root, out string problem));
+        Assert.NotEqual("", problem);
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.True(DataFolder.TryPrepare(Path.Combine(temp.Path, "fine", "Zulos"), out _));
+    }
+
     [Fact]
     public void CreatesItsFolderAndRoundTripsTextAndBytes()
     {

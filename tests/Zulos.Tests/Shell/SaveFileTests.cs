@@ -75,7 +75,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_cut_short_is_deleted_and_the_save_file_stays_as_it_was()
+    public void A_temporary_file_cut_short_is_moved_aside_and_the_save_file_stays_as_it_was()
     {
         string older = SaveWithMoney(1);
         File.WriteAllText(saveFile.path, older);
@@ -85,6 +85,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal(older, File.ReadAllText(saveFile.path));
         Assert.False(File.Exists(saveFile.tempSavePath));
+        Assert.Equal(Cut(SaveWithMoney(2)), File.ReadAllText(saveFile.tempSavePath + ".damaged"));
         Assert.Contains(game.LogLines, l => l.StartsWith("[warning] ", StringComparison.Ordinal) && l.Contains(saveFile.tempSavePath, StringComparison.Ordinal));
     }
 

@@ -84,12 +84,13 @@ public sealed class DamagedSaveTests : IDisposable
     [Fact]
     public void A_save_the_disk_refuses_is_not_announced_and_the_next_autosave_tries_again()
     {
-        // A folder where the save file belongs makes every move over it fail.
-        Directory.CreateDirectory(run.SavePath);
         using var game = run.Start();
         var announced = 0;
         Saves.onGameSaveEvent += (_, _) => announced++;
         RunToReady(game);
+
+        // A folder where the save file belongs, once the game has loaded, makes every move over it fail.
+        Directory.CreateDirectory(run.SavePath);
 
         game.RunFor(SaveHandler.TIME_BETWEEN_SAVES + SaveHandler.SAVE_DELAY + 0.2);
         RunUntil(game, () => !Saves.IsWriting);
