@@ -105,6 +105,11 @@ public sealed class RaylibPlatform : IPlatform
             }
         }
 
+        input.SetModifiers(
+            (IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl) ? KeyModifiers.Ctrl : KeyModifiers.None)
+            | (IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+            | (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None));
+
         Span<char> pair = stackalloc char[2];
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
         {

@@ -118,7 +118,7 @@ public sealed class HeadlessGame : IDisposable
         Click(camera.WorldToScreen(world));
     }
 
-    public void KeyDown(Key key) => Platform.KeyDown(key);
+    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) => Platform.KeyDown(key, modifiers);
 
     public void Type(string text) => Platform.Type(text);
 

@@ -9,6 +9,7 @@ namespace Zulos.Engine.Hosting;
 public sealed class HeadlessPlatform : IPlatform
 {
     private readonly List<Key> pendingKeys = new();
+    private KeyModifiers pendingModifiers;
     private string pendingText = "";
     private bool pendingPress;
     private bool pendingRelease;
@@ -44,7 +45,12 @@ public sealed class HeadlessPlatform : IPlatform
         pendingRelease = true;
     }
 
-    public void KeyDown(Key key) => pendingKeys.Add(key);
+    /// <summary>A key goes down in the next frame, with these modifiers held in that frame.</summary>
+    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        pendingKeys.Add(key);
+        pendingModifiers |= modifiers;
+    }
 
     public void Type(string text) => pendingText += text;
 
@@ -59,6 +65,9 @@ public sealed class HeadlessPlatform : IPlatform
         {
             input.AddKeyDown(key);
         }
+
+        input.SetModifiers(pendingModifiers);
+        pendingModifiers = KeyModifiers.None;
 
         foreach (var c in pendingText)
         {

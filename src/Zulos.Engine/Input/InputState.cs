@@ -30,7 +30,23 @@ public sealed class InputState
 
     public string TypedText => typedText;
 
+    /// <summary>The modifier keys held this frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
+    /// <summary>The text field that takes the keys while the player types in it; none when nobody types.</summary>
+    public object? TextFocus { get; set; }
+
+    /// <summary>The key went down this frame (whatever the modifiers; for typing).</summary>
     public bool GetKeyDown(Key key) => keysDown.Contains(key);
+
+    /// <summary>
+    /// A key binding: the key went down this frame with exactly these modifiers (F8 is not Ctrl+F8), and no text
+    /// field is taking the keys.
+    /// </summary>
+    public bool Pressed(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        TextFocus is null && Modifiers == modifiers && keysDown.Contains(key);
+
+    public void SetModifiers(KeyModifiers modifiers) => Modifiers = modifiers;
 
     /// <summary>Sets the pointer; a press and release within one sample may both be reported.</summary>
     public void SetPointer(Vector2 position, bool held, bool pressed, bool released)

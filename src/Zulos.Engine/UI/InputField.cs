@@ -47,6 +47,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasElemen
         {
             IsFocused = true;
             focusedAt = Time.RealElapsed;
+            Game.Input.TextFocus = this;
             EventSystem.For(Game).SetSelected(GameObject);
         }
     }
@@ -59,6 +60,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasElemen
         }
 
         IsFocused = false;
+        ReleaseKeys();
         if (EventSystem.For(Game).CurrentSelected == GameObject)
         {
             EventSystem.For(Game).SetSelected(null);
@@ -142,6 +144,16 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasElemen
     {
         base.OnDisabled();
         IsFocused = false;
+        ReleaseKeys();
+    }
+
+    // The game's key bindings act again once nobody types here.
+    private void ReleaseKeys()
+    {
+        if (ReferenceEquals(Game.Input.TextFocus, this))
+        {
+            Game.Input.TextFocus = null;
+        }
     }
 
     private void Set(string value, bool notify)

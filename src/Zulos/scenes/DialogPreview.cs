@@ -7,34 +7,35 @@ using Zulos.Shell.Dialogs;
 namespace Zulos.Scenes;
 
 /// <summary>
-/// Developer keys that open the shared dialogs for a look: F5 the coin dialog, F6 the advertisement dialog,
-/// F7 the rename window, F8 the tutorial box (F9 at the right, F10 in the middle).
+/// Developer keys that open the shared dialogs for a look: Ctrl+F5 the coin dialog, Ctrl+F6 the advertisement
+/// dialog, Ctrl+F7 the rename window, Ctrl+F8 the tutorial box (Ctrl+F9 at the right, Ctrl+F10 in the middle).
 /// </summary>
 public sealed class DialogPreview : Component
 {
+    private const KeyModifiers Ctrl = KeyModifiers.Ctrl;
     private const string SAMPLE_TEXT = "Drag a Zulo to the bath and give it a good scrub!";
 
     protected override void OnUpdate()
     {
         var input = Game.Input;
-        if (input.GetKeyDown(Key.F5))
+        if (input.Pressed(Key.F5, Ctrl))
         {
             var item = SampleItem();
             PurchaseScreen.Instance.OrNull()?.AskPurchase(item?.price ?? 100, item is null ? null : ItemArt.Icon(item));
         }
-        else if (input.GetKeyDown(Key.F6))
+        else if (input.Pressed(Key.F6, Ctrl))
         {
             var item = SampleItem();
             WatchAdsScreen.Instance.OrNull()?.AskPurchase(item is null ? null : ItemArt.Icon(item));
         }
-        else if (input.GetKeyDown(Key.F7))
+        else if (input.Pressed(Key.F7, Ctrl))
         {
             Game.Scenes.Find("ChangeName").OrNull()?.GetComponent<ChangeName>().OrNull()?.EnableChangeNameWindow(CharacterObjects.FIRST_TAMAGO_ID);
         }
-        else if (input.GetKeyDown(Key.F8) || input.GetKeyDown(Key.F9) || input.GetKeyDown(Key.F10))
+        else if (input.Pressed(Key.F8, Ctrl) || input.Pressed(Key.F9, Ctrl) || input.Pressed(Key.F10, Ctrl))
         {
-            var place = input.GetKeyDown(Key.F8) ? TutorialDialogue.TextAreaPositioning.Left
-                : input.GetKeyDown(Key.F9) ? TutorialDialogue.TextAreaPositioning.Right
+            var place = input.Pressed(Key.F8, Ctrl) ? TutorialDialogue.TextAreaPositioning.Left
+                : input.Pressed(Key.F9, Ctrl) ? TutorialDialogue.TextAreaPositioning.Right
                 : TutorialDialogue.TextAreaPositioning.Middle;
             TutorialDialogue.instance.OrNull()?.EnableDialogue(SAMPLE_TEXT, place, enableBackgroundColoring: true);
         }

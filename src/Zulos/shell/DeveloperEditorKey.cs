@@ -4,12 +4,12 @@ using Zulos.Engine.Input;
 
 namespace Zulos.Shell;
 
-/// <summary>Developer builds only: F6 switches the outfit editor for the first character out in the house.</summary>
+/// <summary>Developer builds only: Ctrl+E switches the outfit editor for the first character out in the house.</summary>
 public sealed class DeveloperEditorKey : Component
 {
     protected override void OnUpdate()
     {
-        if (!Game.Input.GetKeyDown(Key.F6))
+        if (!Game.Input.Pressed(Key.E, KeyModifiers.Ctrl))
         {
             return;
         }

@@ -66,7 +66,7 @@ public sealed class AnimaBimoDialogue : Component
 
     protected override void OnUpdate()
     {
-        if (Game.Input.GetKeyDown(Key.F3) && dialoguePlace.IsAlive())
+        if (Game.Input.Pressed(Key.F3) && dialoguePlace.IsAlive())
         {
             ShowMessage(dialoguePlace);
         }

@@ -71,7 +71,7 @@ public sealed class DialogueUI : Component
 
     protected override void OnUpdate()
     {
-        if (IsOpen && Game.Input.GetKeyDown(Key.Escape))
+        if (IsOpen && Game.Input.Pressed(Key.Escape))
         {
             Close();
         }

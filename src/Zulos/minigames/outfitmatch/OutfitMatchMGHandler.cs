@@ -68,7 +68,7 @@ public sealed class OutfitMatchMGHandler : Component
     protected override void OnUpdate()
     {
         // The restart key is a developer's: a player could otherwise restart from any screen.
-        if (Game.Developer && Game.Input.GetKeyDown(Key.F2))
+        if (Game.Developer && Game.Input.Pressed(Key.F2))
         {
             StartGame();
             return;

@@ -3,10 +3,11 @@ using Zulos.Engine.Input;
 
 namespace Zulos.Shell.Ads;
 
-/// <summary>A developer's key that shows an interstitial with its sponsor window at once; only in developer mode.</summary>
+/// <summary>A developer's key, Ctrl+I, that shows an interstitial with its sponsor window at once; only in developer mode.</summary>
 public sealed class InterstitialDeveloperKey : Component
 {
-    public const Key key = Key.F8;
+    public const Key key = Key.I;
+    public const KeyModifiers modifiers = KeyModifiers.Ctrl;
 
     protected override void OnCreate()
     {
@@ -19,7 +20,7 @@ public sealed class InterstitialDeveloperKey : Component
 
     protected override void OnUpdate()
     {
-        if (Game.Input.GetKeyDown(key))
+        if (Game.Input.Pressed(key, modifiers))
         {
             GetComponent<InterstitialAds>().OrNull()?.ShowAd();
         }

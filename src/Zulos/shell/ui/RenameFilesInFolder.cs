@@ -42,7 +42,7 @@ public sealed class RenameFilesInFolder : Component
             }
         }
 
-        if (Game.Input.GetKeyDown(Key.Space))
+        if (Game.Input.Pressed(Key.Space))
         {
             Begin();
         }

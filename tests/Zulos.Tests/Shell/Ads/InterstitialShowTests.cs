@@ -88,7 +88,7 @@ public sealed class InterstitialShowTests
     {
         using var run = AdsRun.Start(developer: developer);
         run.Game.Step();
-        run.Game.KeyDown(InterstitialDeveloperKey.key);
+        run.Game.KeyDown(InterstitialDeveloperKey.key, InterstitialDeveloperKey.modifiers);
         run.Game.Step();
         Assert.Equal(developer, run.Sponsor.ActiveSelf);
         Assert.Equal(0, run.Interstitial.timesPlayedMiniGames + run.Interstitial.timesClaimedTask + run.Interstitial.timesEditedScene + run.Interstitial.timesEditedCharacter);
