@@ -1,7 +1,5 @@
 using System.Numerics;
-using Zulos.Art.MiniGames;
 using Zulos.Engine.Core;
-using Zulos.Engine.Drawing;
 using Zulos.Engine.Hosting;
 using Zulos.Engine.Input;
 using Zulos.Engine.UI;
@@ -9,12 +7,11 @@ using Zulos.MiniGames.Memory;
 using Zulos.MiniGames.OutfitMatch;
 using Zulos.MiniGames.TileMatch;
 using Zulos.Scenes;
-using Zulos.Scenes.MiniGames;
-using Zulos.Tests.Shell.Saving;
+using Zulos.MiniGames;
 
 namespace Zulos.Tests.MiniGames;
 
-/// <summary>The real main scene with one board game's screen, driven by a pointer that moves as a mouse does.</summary>
+/// <summary>The real main scene with one board game's panel open from its card, driven by a pointer that moves as a mouse does.</summary>
 internal sealed class BoardGameScene : IDisposable
 {
     public enum Kind
@@ -24,37 +21,29 @@ internal sealed class BoardGameScene : IDisposable
         TileMatch,
     }
 
-    private readonly SaveRun run = new();
-
     private BoardGameScene(Kind kind, bool developer)
     {
-        Headless = new HeadlessGame(new SceneList().Add(new SceneDefinition(MainScene.Name, g =>
+        Run = GamesRun.Start(headless: new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer));
+        Headless = Run.Headless;
+        Panel = Run.OpenPanel(kind.ToString());
+        Host = Panel.GameObject;
+        Screen = kind switch
         {
-            MainScene.Definition.Build(g);
-            var canvas = UiKit.ScreenCanvas(kind + "Test", 95);
-            var screen = DialogKit.Stretched(kind + "Panel", canvas.Transform);
-            screen.GameObject.AddComponent<Image>(i => i.Sprite = kind switch
-            {
-                Kind.Memory => MemoryArt.Backdrop(),
-                Kind.OutfitMatch => OutfitMatchArt.Backdrop(),
-                _ => TileMatchArt.Backdrop(),
-            });
-            Host = screen.GameObject;
-            Screen = kind switch
-            {
-                Kind.Memory => MemoryObjects.Build(Host, screen),
-                Kind.OutfitMatch => OutfitMatchObjects.Build(Host, screen),
-                _ => TileMatchObjects.Build(Host, screen),
-            };
-        })), startScene: MainScene.Name, dataRoot: run.DataRoot, developer: developer);
-        SaveRun.RunToReady(Headless);
+            Kind.Memory => Host.GetComponent<MemoryMGUI>()!,
+            Kind.OutfitMatch => Host.GetComponent<OutfitMatchMGUIHandler>()!,
+            _ => Host.GetComponent<TileMatchUI>()!,
+        };
     }
+
+    public GamesRun Run { get; }
+
+    public MiniGamePanel Panel { get; }
 
     public HeadlessGame Headless { get; }
 
-    public GameObject Host { get; private set; } = null!;
+    public GameObject Host { get; }
 
-    public Component Screen { get; private set; } = null!;
+    public Component Screen { get; }
 
     public MemoryMGHandler Memory => Host.GetComponent<MemoryMGHandler>()!;
 
@@ -111,9 +100,12 @@ internal sealed class BoardGameScene : IDisposable
         Headless.Step();
     }
 
-    public void Dispose()
+    /// <summary>Play on the start window, then the ready and go countdown.</summary>
+    public void PressPlay()
     {
-        Headless.Dispose();
-        run.Dispose();
+        Tap(Panel.startGameWindow!.Transform.Find("Card/PlayButton")!.GameObject.GetComponent<Button>()!);
+        RunUntil(() => Panel.rules!.IsPlaying, 200);
     }
+
+    public void Dispose() => Run.Dispose();
 }

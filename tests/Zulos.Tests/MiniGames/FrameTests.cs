@@ -142,21 +142,22 @@ public sealed class FrameTests
     }
 
     [Fact]
-    public void The_games_still_missing_from_the_scene_are_skipped_with_a_warning_and_their_cards_say_coming_soon()
+    public void A_game_still_missing_from_the_scene_is_skipped_with_a_warning_and_its_card_says_coming_soon()
     {
         using var run = GamesRun.Start();
-        foreach (var reference in (string[])["memoryMGHandler", "tileMatchMGHandler", "outfitMatchMGHandler"])
+        Assert.Contains("[warning] TasksHandler has no foodTowerMGHandler; its games are not counted.", run.Headless.LogLines);
+        foreach (var reference in (string[])["memoryMGHandler", "tileMatchMGHandler", "outfitMatchMGHandler", "cakeRabbitMGHandler"])
         {
-            Assert.Contains($"[warning] TasksHandler has no {reference}; its games are not counted.", run.Headless.LogLines);
+            Assert.DoesNotContain($"[warning] TasksHandler has no {reference}; its games are not counted.", run.Headless.LogLines);
         }
 
         run.Tap(GamesRun.Hub.downMenu!.Transform.Find("GamesButton")!.GameObject);
-        var memory = GamesRun.Window.cards.Single(c => c.GameObject.Name == "MemoryCard");
-        Assert.True(memory.comingSoon!.ActiveSelf);
-        Assert.False(GamesRun.Window.cards[0].comingSoon!.ActiveSelf);
-        run.Tap(memory);
+        var missing = GamesRun.Window.cards.Single(c => c.GameObject.Name == "FoodTowerCard");
+        Assert.True(missing.comingSoon!.ActiveSelf);
+        Assert.All(GamesRun.Window.cards.Where(c => c != missing), c => Assert.False(c.comingSoon!.ActiveSelf));
+        run.Tap(missing);
         Assert.True(GamesRun.Window.IsOpen);
         Assert.True(Zulos.Shell.Audio.SfxHandler.Instance!.cancel!.IsPlaying);
-        Assert.Equal("Coming soon!", memory.comingSoon.Transform.Find("Text")!.GameObject.GetComponent<Zulos.Engine.UI.Text>()!.Value);
+        Assert.Equal("Coming soon!", missing.comingSoon.Transform.Find("Text")!.GameObject.GetComponent<Zulos.Engine.UI.Text>()!.Value);
     }
 }

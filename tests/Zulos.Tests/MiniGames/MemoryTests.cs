@@ -44,7 +44,15 @@ public sealed class MemoryTests
     private static MemoryMGHandler Play(BoardGameScene scene)
     {
         var rules = scene.Memory;
-        rules.StartGame();
+        if (rules.gameOver)
+        {
+            rules.StartGame();
+        }
+        else
+        {
+            scene.PressPlay();
+        }
+
         scene.RunUntil(() => rules.gameStarted && rules.tilesList.TrueForAll(c => c.canInteract), 300);
         return rules;
     }
@@ -203,7 +211,7 @@ public sealed class MemoryTests
         rules.timer = -1f;
         scene.Step();
 
-        rules.StartGame();
+        scene.Tap(scene.Run.ResultButton(scene.Panel, "PlayAgainButton"));
         Assert.Equal((4, 1, 0), (rules.gridSizeX, rules.gridSizeY, rules.Score));
         Assert.Null(rules.CurrentSelectedTile);
         Assert.Empty(rules.tilesToDelete);
@@ -231,7 +239,7 @@ public sealed class MemoryTests
         Assert.Equal(0, rules.Score);
         Assert.Equal(0, rules.tilesPlace!.ChildCount);
 
-        rules.StartGame();
+        scene.Tap(scene.Run.ResultButton(scene.Panel, "PlayAgainButton"));
         Assert.Null(rules.CurrentSelectedTile);
         Assert.Empty(rules.tilesToDelete);
         scene.RunFor(3.0);

@@ -14,7 +14,7 @@ public sealed class OutfitMatchTests
     private static OutfitMatchMGHandler Play(BoardGameScene scene)
     {
         var rules = scene.OutfitMatch;
-        rules.StartGame();
+        scene.PressPlay();
         scene.RunFor(0.2);
         return rules;
     }

@@ -50,7 +50,7 @@ public sealed class TileMatchTests
     private static TileMatchMGHandler Play(BoardGameScene scene)
     {
         var rules = scene.TileMatch;
-        rules.StartGame();
+        scene.PressPlay();
         scene.Step();
         return rules;
     }
@@ -106,7 +106,8 @@ public sealed class TileMatchTests
         while (Tiles(rules).TrueForAll(t => t.tileName == Tiles(rules)[0].tileName))
         {
             rules.gameOver = true;
-            rules = Play(scene);
+            rules.StartGame();
+            scene.Step();
         }
 
         var tiles = Tiles(rules);
@@ -136,7 +137,7 @@ public sealed class TileMatchTests
         var only = rules.sprites[3];
         rules.sprites.Clear();
         rules.sprites.Add(only);
-        rules.StartGame();
+        scene.PressPlay();
         scene.Step();
 
         var tiles = Tiles(rules);
@@ -186,7 +187,7 @@ public sealed class TileMatchTests
         scene.Step();
         Assert.Empty(Tiles(rules));
 
-        rules.StartGame();
+        scene.Tap(scene.Run.ResultButton(scene.Panel, "PlayAgainButton"));
         scene.Step();
         Assert.Equal((4, 1, 0), (rules.gridSizeX, rules.gridSizeY, rules.Score));
         Assert.Null(rules.CurrentSelectedTile);

@@ -14,12 +14,9 @@ namespace Zulos.MiniGames.Memory;
 /// Memory: a board of cards shown face up for a moment, then turned two at a time to find the pairs. A cleared
 /// board deals a bigger one with a fresh clock; the game ends when the clock falls below zero.
 /// </summary>
-public sealed partial class MemoryMGHandler : Component
+public sealed partial class MemoryMGHandler : MiniGameRules
 {
-    public const float happinessToReward = 10f;
-
     public event EventHandler<bool>? onGameStarted;
-    public event EventHandler? onGameOver;
     public event EventHandler<int>? onScoreChanged;
     public event EventHandler? onGameReset;
 
@@ -60,6 +57,7 @@ public sealed partial class MemoryMGHandler : Component
     private Routine? showRoutine;
     private Routine? flipBackRoutine;
     private MemoryTileHandler? pendingPair;
+    private bool playing;
 
     public int CurrentMatches
     {
@@ -80,6 +78,9 @@ public sealed partial class MemoryMGHandler : Component
 
     public float InitialTimer => initialTimer;
 
+    /// <summary>From the first board's deal to the game over, the show included.</summary>
+    public override bool IsPlaying => playing;
+
     protected override void OnUpdate()
     {
         if (!gameStarted)
@@ -96,8 +97,9 @@ public sealed partial class MemoryMGHandler : Component
     }
 
     /// <summary>Deals a board: a new game after a finished one, else the next size with the score kept.</summary>
-    public void StartGame()
+    public override void StartGame()
     {
+        playing = true;
         DropBoard();
         if (gameOver)
         {
@@ -136,9 +138,10 @@ public sealed partial class MemoryMGHandler : Component
         if (gameOver)
         {
             gameStarted = false;
+            playing = false;
             DropBoard();
-            MiniGameReward.Pay(score * 2, happinessToReward);
-            onGameOver?.Invoke(this, EventArgs.Empty);
+            PayOut(score * 2);
+            RaiseGameOver();
         }
         else if (currentMatches >= gridMatches)
         {

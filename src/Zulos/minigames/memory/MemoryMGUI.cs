@@ -1,86 +1,44 @@
-using System.Globalization;
 using Zulos.Engine.Core;
-using Zulos.Engine.UI;
 using Zulos.Shell.Localisation;
 
 namespace Zulos.MiniGames.Memory;
 
 /// <summary>Memory's screen: the clock bar, the points, and the start and result windows.</summary>
-public sealed class MemoryMGUI : Component
+public sealed class MemoryMGUI : BoardGameScreen
 {
     public MemoryMGHandler? mHandler;
-    public GameObject? gameOverWindow;
-    public Slider? timerSlider;
-    public GameObject? startGameWindow;
-    public GameObject? startGameButton;
-    public GameObject? returnButton;
-    public Button? doubleRewardButton;
-    public Text? playAgain;
-    public Text? goBack;
-    public Text? getMoreCoins;
-    public Text? description;
-    public Text? gameOverScore;
-    public Text? pointsText;
 
-    protected override void OnEnabled()
+    protected override float Clock => mHandler.OrNull()?.Timer ?? 0f;
+
+    protected override float FullClock => mHandler.OrNull()?.InitialTimer ?? 0f;
+
+    protected override int Coins => (mHandler.OrNull()?.Score ?? 0) * 2;
+
+    protected override string Comment(GameText texts) => texts.commentMemoryGame;
+
+    protected override void Listen()
     {
-        var text = TranslationHandler.Instance.OrNull()?.gameText;
-        if (text is null)
+        if (mHandler.IsAlive())
         {
-            return;
+            mHandler.onScoreChanged += (_, score) => ShowPoints(score);
+            mHandler.onGameStarted += (_, _) => ShowStarted();
+            mHandler.onGameOver += (_, _) => ShowResult();
+            mHandler.onGameReset += OnGameReset;
         }
 
-        MiniGameTexts.Set(playAgain, text.startGame);
-        MiniGameTexts.Set(goBack, text.goBack);
-        MiniGameTexts.Set(getMoreCoins, text.getMoreCoins);
-        MiniGameTexts.Set(description, text.commentMemoryGame);
-    }
-
-    protected override void OnStart()
-    {
-        if (!mHandler.IsAlive())
+        // The start window goes when the countdown ends, before the first board's show.
+        var countdown = GetComponent<StartMiniGame>();
+        if (countdown.IsAlive())
         {
-            return;
-        }
-
-        mHandler.onScoreChanged += OnScoreChanged;
-        mHandler.onGameStarted += OnGameStarted;
-        mHandler.onGameOver += OnGameOver;
-        mHandler.onGameReset += OnGameReset;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (timerSlider.IsAlive() && mHandler.IsAlive())
-        {
-            timerSlider.Value = mHandler.Timer;
+            countdown.onWindowsClosed += (_, _) => startGameWindow.OrNull()?.SetActive(false);
         }
     }
 
-    public void HideButtons(bool visible)
+    private void OnGameReset(object? sender, EventArgs e)
     {
-        startGameButton.OrNull()?.SetActive(visible);
-        returnButton.OrNull()?.SetActive(visible);
-    }
+        ShowPoints(0);
 
-    private void OnGameStarted(object? sender, bool started)
-    {
-        if (timerSlider.IsAlive() && mHandler.IsAlive())
-        {
-            timerSlider.MaxValue = mHandler.InitialTimer;
-        }
-
-        startGameWindow.OrNull()?.SetActive(false);
+        // Played again: the new board shows at once, so the result window must not cover its show.
         gameOverWindow.OrNull()?.SetActive(false);
-    }
-
-    private void OnScoreChanged(object? sender, int score) => MiniGameTexts.Set(pointsText, score.ToString(CultureInfo.InvariantCulture));
-
-    private void OnGameReset(object? sender, EventArgs e) => MiniGameTexts.Set(pointsText, "0");
-
-    private void OnGameOver(object? sender, EventArgs e)
-    {
-        MiniGameTexts.Set(gameOverScore, ((mHandler.OrNull()?.Score ?? 0) * 2).ToString(CultureInfo.InvariantCulture));
-        gameOverWindow.OrNull()?.SetActive(true);
     }
 }

@@ -11,17 +11,14 @@ namespace Zulos.MiniGames.OutfitMatch;
 /// Outfit Match: find, among the coats offered, the one the figure wears. The day clock is the whole game and
 /// the round clock one round; a right pick adds a second, a wrong one takes two.
 /// </summary>
-public sealed class OutfitMatchMGHandler : Component
+public sealed class OutfitMatchMGHandler : MiniGameRules
 {
-    public const float happinessToReward = 10f;
     public const float REWARD_MULTIPLIER = 0.2f;
 
     public event EventHandler<bool>? onGameStarted;
 
     /// <summary>Raised at every round start; the screen subscribes to it directly.</summary>
     public EventHandler<LogicGenerated>? onLogicGenerated;
-
-    public event EventHandler? onGameOver;
 
     public float defaultDayTimer = 10f;
     public float defaultRoundTimer = 10f;
@@ -61,7 +58,7 @@ public sealed class OutfitMatchMGHandler : Component
     public int Score => score;
 
     /// <summary>A game is being played: picks are judged only then.</summary>
-    public bool IsRunning => running;
+    public override bool IsPlaying => running;
 
     protected override void OnStart() => ammountOfOutfitsToShow = OUTFITS_TO_SHOW;
 
@@ -91,7 +88,7 @@ public sealed class OutfitMatchMGHandler : Component
         }
     }
 
-    public void StartGame()
+    public override void StartGame()
     {
         // A pick's animation from before belongs to no game now: it ends without its end.
         dayClockTween?.Kill();
@@ -165,9 +162,9 @@ public sealed class OutfitMatchMGHandler : Component
     public void GameOver()
     {
         running = false;
-        onGameOver?.Invoke(this, EventArgs.Empty);
+        RaiseGameOver();
         enableTimer = false;
-        MiniGameReward.Pay(MiniGameReward.WithBonus(score, REWARD_MULTIPLIER), happinessToReward);
+        PayOut(MiniGameReward.WithBonus(score, REWARD_MULTIPLIER));
     }
 
     /// <summary>One day-clock animation at a time: a running one is put at its end first, without its end's action.</summary>

@@ -13,7 +13,7 @@ using Slot = Zulos.Characters.OutfitsHandler.OutfitClasses;
 namespace Zulos.MiniGames.OutfitMatch;
 
 /// <summary>Outfit Match's screen: the figure, the nine coat buttons, both clocks and the result window.</summary>
-public sealed class OutfitMatchMGUIHandler : Component
+public sealed class OutfitMatchMGUIHandler : Component, IMiniGameScreen
 {
     public const int FIGURE_COAT_CHILD = 9;
 
@@ -38,6 +38,9 @@ public sealed class OutfitMatchMGUIHandler : Component
     public Text? doubleRewardText;
     public Text? commentText;
 
+    /// <summary>The result window's bonus, which pays the game's coins once more.</summary>
+    public MiniGameResult? result;
+
     /// <summary>Played when the coats change for a new round.</summary>
     public AudioSource? swishSFX;
 
@@ -53,19 +56,7 @@ public sealed class OutfitMatchMGUIHandler : Component
     public Image? FigureCoat =>
         imageToMatch.IsAlive() && imageToMatch.ChildCount > FIGURE_COAT_CHILD ? imageToMatch.GetChild(FIGURE_COAT_CHILD).GameObject.GetComponent<Image>() : null;
 
-    protected override void OnEnabled()
-    {
-        var text = TranslationHandler.Instance.OrNull()?.gameText;
-        if (text is null)
-        {
-            return;
-        }
-
-        MiniGameTexts.Set(startGameAgainText, text.startGame);
-        MiniGameTexts.Set(goBackAgainText, text.goBack);
-        MiniGameTexts.Set(doubleRewardText, text.getMoreCoins);
-        MiniGameTexts.Set(commentText, text.commentOutfitMatch);
-    }
+    protected override void OnEnabled() => ApplyTexts();
 
     protected override void OnStart()
     {
@@ -78,6 +69,10 @@ public sealed class OutfitMatchMGUIHandler : Component
         }
 
         setOutfit = GameManager.Instance.OrNull()?.setOutfit;
+        if (doubleRewardButton.IsAlive() && result.IsAlive())
+        {
+            doubleRewardButton.OnClick.AddListener(result.AskBonus);
+        }
     }
 
     protected override void OnUpdate()
@@ -155,7 +150,7 @@ public sealed class OutfitMatchMGUIHandler : Component
 
     public void VerifyIfCorrect(int id)
     {
-        if (!matchMGHandler.IsAlive() || !matchMGHandler.IsRunning)
+        if (!matchMGHandler.IsAlive() || !matchMGHandler.IsPlaying)
         {
             return;
         }
@@ -235,7 +230,14 @@ public sealed class OutfitMatchMGUIHandler : Component
 
     private void OnGameOver(object? sender, EventArgs e)
     {
+        var coins = MiniGameReward.WithBonus(matchMGHandler.OrNull()?.Score ?? 0, OutfitMatchMGHandler.REWARD_MULTIPLIER);
+        ShowAmount(coins);
         gameOverUI.OrNull()?.SetActive(true);
-        MiniGameTexts.Set(gameOverScore, MiniGameReward.WithBonus(matchMGHandler.OrNull()?.Score ?? 0, OutfitMatchMGHandler.REWARD_MULTIPLIER).ToString(CultureInfo.InvariantCulture));
+        ApplyTexts();
+        result.OrNull()?.Offer(coins, ShowAmount);
     }
+
+    private void ShowAmount(int coins) => MiniGameTexts.Set(gameOverScore, coins.ToString(CultureInfo.InvariantCulture));
+
+    private void ApplyTexts() => ResultTexts.Apply(startGameAgainText, goBackAgainText, doubleRewardText, commentText, static t => t.commentOutfitMatch);
 }

@@ -11,13 +11,11 @@ namespace Zulos.MiniGames.TileMatch;
 /// Tile Match: a board of overlapping picture tiles; two with the same picture clear as a pair. A cleared board
 /// is followed at once by a bigger one with a fresh clock; the game ends when the clock falls below zero.
 /// </summary>
-public sealed class TileMatchMGHandler : Component
+public sealed class TileMatchMGHandler : MiniGameRules
 {
-    public const float happinessToReward = 10f;
     public const float REWARD_MULTIPLIER = 0.2f;
 
     public event EventHandler<bool>? onGameStarted;
-    public event EventHandler? onGameOver;
     public event EventHandler<int>? onScoreChanged;
 
     public int gridInitialSizeX = 3;
@@ -67,6 +65,9 @@ public sealed class TileMatchMGHandler : Component
 
     public float InitialTimer => initialTimer;
 
+    /// <summary>The clock runs from the first board to the game over; a cleared board is followed at once.</summary>
+    public override bool IsPlaying => gameStarted;
+
     protected override void OnUpdate()
     {
         if (!gameStarted)
@@ -82,7 +83,7 @@ public sealed class TileMatchMGHandler : Component
     }
 
     /// <summary>Lays out the next board, or the first board of a new game after a finished one.</summary>
-    public void StartGame()
+    public override void StartGame()
     {
         if (gameOver)
         {
@@ -150,8 +151,8 @@ public sealed class TileMatchMGHandler : Component
         gameStarted = false;
         currentSelectedTile = null;
         ClearBoard();
-        MiniGameReward.Pay(MiniGameReward.WithBonus(score, REWARD_MULTIPLIER), happinessToReward);
-        onGameOver?.Invoke(this, EventArgs.Empty);
+        PayOut(MiniGameReward.WithBonus(score, REWARD_MULTIPLIER));
+        RaiseGameOver();
     }
 
     private void ClearBoard()

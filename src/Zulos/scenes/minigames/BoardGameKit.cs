@@ -6,6 +6,7 @@ using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
 using Zulos.Shell.Audio;
 using Zulos.Art.Sound;
+using Zulos.MiniGames;
 
 namespace Zulos.Scenes.MiniGames;
 
@@ -23,6 +24,22 @@ public static class BoardGameKit
     public static readonly Vector2 BarPosition = new(0f, 575f);
 
     public static readonly Vector2 BarSize = new(900f, 64f);
+
+    /// <summary>Gives a board game's screen the panel's windows, buttons, labels and bonus.</summary>
+    public static void Wire(BoardGameScreen screen, MiniGamePanelParts parts)
+    {
+        screen.gameOverWindow = parts.ResultWindow;
+        screen.startGameWindow = parts.StartWindow;
+        screen.startGameButton = parts.StartButton.GameObject;
+        screen.returnButton = parts.ReturnButton.GameObject;
+        screen.doubleRewardButton = parts.BonusButton;
+        screen.playAgain = parts.PlayAgainLabel;
+        screen.goBack = parts.BackLabel;
+        screen.getMoreCoins = parts.BonusLabel;
+        screen.description = parts.Comment;
+        screen.gameOverScore = parts.Amount;
+        screen.result = parts.Result;
+    }
 
     public static RectTransform Board(Transform parent)
     {

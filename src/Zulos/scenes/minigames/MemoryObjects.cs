@@ -2,6 +2,7 @@ using Zulos.Art;
 using Zulos.Art.MiniGames;
 using Zulos.Art.Sound;
 using Zulos.Engine.Core;
+using Zulos.MiniGames;
 using Zulos.MiniGames.Memory;
 
 namespace Zulos.Scenes.MiniGames;
@@ -9,7 +10,26 @@ namespace Zulos.Scenes.MiniGames;
 /// <summary>Memory's play screen on its panel: the rules and the screen on <c>host</c>, the board and its clock under <c>screen</c>.</summary>
 public static class MemoryObjects
 {
-    public static MemoryMGUI Build(GameObject host, Transform screen)
+    public const string PanelName = "MemoryPanel";
+
+    public static readonly MiniGameKit.Words HowTo = new(
+        "Remember the cards, then turn two at a time to find the pairs. Clear the board before time runs out!",
+        "Memorize as cartas e vire duas de cada vez para achar os pares. Limpe o tabuleiro antes que o tempo acabe!",
+        "Memoriza las cartas y dales la vuelta de dos en dos para encontrar las parejas. ¡Despeja el tablero antes de que se acabe el tiempo!",
+        "Memorizza le carte e girane due alla volta per trovare le coppie. Libera il tavolo prima che scada il tempo!");
+
+    public static MemoryMGHandler Build(MiniGamesWindow window)
+    {
+        var parts = MiniGameKit.Panel(PanelName, "DorAva", MiniGameArt.CardPicture("Memory"), MemoryArt.Backdrop(), HowTo, window);
+        var screen = Field(parts.Root, parts.Field);
+        BoardGameKit.Wire(screen, parts);
+        var rules = screen.mHandler!;
+        MiniGameKit.Bind(parts, rules, screen, rules.StartGame);
+        MiniGameObjects.BindCard(window, "Memory", parts.Panel);
+        return rules;
+    }
+
+    private static MemoryMGUI Field(GameObject host, Transform screen)
     {
         var board = BoardGameKit.Board(screen);
         var card = BoardGameKit.Prototype("MemoryTile", screen, MemoryArt.Card(), takesTaps: false);

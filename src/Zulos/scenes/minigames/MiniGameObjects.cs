@@ -43,6 +43,9 @@ public static class MiniGameObjects
         MiniGameKit.Translated(caption, new MiniGameKit.Words("Games", "Jogos", "Juegos", "Giochi"));
         tasks.cakeRabbitMGHandler = CakeRabbitObjects.Build(window);
         tasks.foodTowerMGHandler = FoodTowerObjects.Build(window);
+        tasks.memoryMGHandler = MemoryObjects.Build(window);
+        tasks.outfitMatchMGHandler = OutfitMatchObjects.Build(window);
+        tasks.tileMatchMGHandler = TileMatchObjects.Build(window);
         return window;
     }
 

@@ -7,6 +7,7 @@ using Zulos.Art.Sound;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
+using Zulos.MiniGames;
 using Zulos.MiniGames.OutfitMatch;
 using Slot = Zulos.Characters.OutfitsHandler.OutfitClasses;
 
@@ -33,7 +34,36 @@ public static class OutfitMatchObjects
 
     private static readonly Vector2 FeetPosition = new(0f, 112f);
 
-    public static OutfitMatchMGUIHandler Build(GameObject host, Transform screen)
+    public const string PanelName = "OutfitMatchPanel";
+
+    public static readonly MiniGameKit.Words HowTo = new(
+        "Look at the coat the Zulo is wearing and tap the same one. A wrong pick costs time!",
+        "Veja o casaco que o Zulo está usando e toque no mesmo. Errar custa tempo!",
+        "Mira el abrigo que lleva el Zulo y toca el mismo. ¡Fallar cuesta tiempo!",
+        "Guarda il cappotto che indossa lo Zulo e tocca quello uguale. Sbagliare costa tempo!");
+
+    public static OutfitMatchMGHandler Build(MiniGamesWindow window)
+    {
+        var parts = MiniGameKit.Panel(PanelName, "DerOdeZera", MiniGameArt.CardPicture("OutfitMatch"), OutfitMatchArt.Backdrop(), HowTo, window);
+        var screen = Field(parts.Root, parts.Field);
+        screen.gameOverUI = parts.ResultWindow;
+        screen.gameOverScore = parts.Amount;
+        screen.doubleRewardButton = parts.BonusButton;
+        screen.startGameWindow = parts.StartWindow;
+        screen.startGameButton = parts.StartButton.GameObject;
+        screen.returnButton = parts.ReturnButton.GameObject;
+        screen.startGameAgainText = parts.PlayAgainLabel;
+        screen.goBackAgainText = parts.BackLabel;
+        screen.doubleRewardText = parts.BonusLabel;
+        screen.commentText = parts.Comment;
+        screen.result = parts.Result;
+        var rules = screen.matchMGHandler!;
+        MiniGameKit.Bind(parts, rules, screen, rules.ResetGame);
+        MiniGameObjects.BindCard(window, "OutfitMatch", parts.Panel);
+        return rules;
+    }
+
+    private static OutfitMatchMGUIHandler Field(GameObject host, Transform screen)
     {
         var rules = host.AddComponent<OutfitMatchMGHandler>();
         var figure = Figure(screen);

@@ -3,6 +3,7 @@ using Zulos.Art.MiniGames;
 using Zulos.Art.Sound;
 using Zulos.Engine.Core;
 using Zulos.Engine.UI;
+using Zulos.MiniGames;
 using Zulos.MiniGames.TileMatch;
 
 namespace Zulos.Scenes.MiniGames;
@@ -13,7 +14,26 @@ public static class TileMatchObjects
     /// <summary>The selection's glow round a tile's picture.</summary>
     public const float OutlineWidth = 9f;
 
-    public static TileMatchUI Build(GameObject host, Transform screen)
+    public const string PanelName = "TileMatchPanel";
+
+    public static readonly MiniGameKit.Words HowTo = new(
+        "Tap two tiles with the same picture to clear them. Every pair adds a little time!",
+        "Toque em duas peças com a mesma figura para tirá-las. Cada par dá um pouco mais de tempo!",
+        "Toca dos fichas con el mismo dibujo para quitarlas. ¡Cada pareja suma un poco de tiempo!",
+        "Tocca due tessere con la stessa figura per toglierle. Ogni coppia aggiunge un po' di tempo!");
+
+    public static TileMatchMGHandler Build(MiniGamesWindow window)
+    {
+        var parts = MiniGameKit.Panel(PanelName, "Warehouse", MiniGameArt.CardPicture("TileMatch"), TileMatchArt.Backdrop(), HowTo, window);
+        var screen = Field(parts.Root, parts.Field);
+        BoardGameKit.Wire(screen, parts);
+        var rules = screen.mHandler!;
+        MiniGameKit.Bind(parts, rules, screen, rules.StartGame);
+        MiniGameObjects.BindCard(window, "TileMatch", parts.Panel);
+        return rules;
+    }
+
+    private static TileMatchUI Field(GameObject host, Transform screen)
     {
         var board = BoardGameKit.Board(screen);
         var tile = BoardGameKit.Prototype("Tile", screen, TileMatchArt.Tile(), takesTaps: true);
