@@ -8,6 +8,7 @@ using Zulos.MiniGames.OutfitMatch;
 using Zulos.MiniGames.TileMatch;
 using Zulos.Scenes;
 using Zulos.MiniGames;
+using Zulos.Tests.Shell.Saving;
 
 namespace Zulos.Tests.MiniGames;
 
@@ -21,9 +22,9 @@ internal sealed class BoardGameScene : IDisposable
         TileMatch,
     }
 
-    private BoardGameScene(Kind kind, bool developer)
+    private BoardGameScene(Kind kind, bool developer, SaveRun? save)
     {
-        Run = GamesRun.Start(headless: new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer));
+        Run = GamesRun.Start(headless: new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, dataRoot: save?.DataRoot, developer: developer));
         Headless = Run.Headless;
         Panel = Run.OpenPanel(kind.ToString());
         Host = Panel.GameObject;
@@ -53,7 +54,7 @@ internal sealed class BoardGameScene : IDisposable
 
     public TileMatchMGHandler TileMatch => Host.GetComponent<TileMatchMGHandler>()!;
 
-    public static BoardGameScene Start(Kind kind, bool developer = false) => new(kind, developer);
+    public static BoardGameScene Start(Kind kind, bool developer = false, SaveRun? save = null) => new(kind, developer, save);
 
     public int Sounds(string clip) => ((SilentAudioDevice)Headless.Platform.Audio).TimesStarted(clip);
 

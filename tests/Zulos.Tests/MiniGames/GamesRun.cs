@@ -26,6 +26,9 @@ internal sealed class GamesRun : IDisposable
         tasks.onMiniGamesPlayed += (_, n) => Counts.Add($"MiniGamesPlayed {n}");
         tasks.onCakeRabbitPlayed += (_, n) => Counts.Add($"CakeRabbitPlayed {n}");
         tasks.onFoodTowerPlayed += (_, n) => Counts.Add($"FoodTowerPlayed {n}");
+        tasks.onMemoryGamePlayed += (_, n) => Counts.Add($"MemoryGamePlayed {n}");
+        tasks.onOutfitMatchPlayed += (_, n) => Counts.Add($"OutfitMatchPlayed {n}");
+        tasks.onTileMatchPlayed += (_, n) => Counts.Add($"TileMatchPlayed {n}");
     }
 
     public HeadlessGame Headless { get; }

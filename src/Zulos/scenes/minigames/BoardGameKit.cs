@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zulos.Art;
+using Zulos.Art.MiniGames;
 using Zulos.Engine.Audio;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
@@ -24,6 +25,20 @@ public static class BoardGameKit
     public static readonly Vector2 BarPosition = new(0f, 575f);
 
     public static readonly Vector2 BarSize = new(900f, 64f);
+
+    /// <summary>
+    /// A board game's panel from its card <paramref name="key"/>: the play field built by <paramref name="field"/>
+    /// on the panel, its screen given the panel's windows, Play and play again bound to its rules.
+    /// </summary>
+    public static MiniGameRules Panel(MiniGamesWindow window, string key, string shownName, Sprite backdrop, MiniGameKit.Words howTo, Func<GameObject, Transform, (MiniGameRules rules, BoardGameScreen screen)> field)
+    {
+        var parts = MiniGameKit.Panel(key + "Panel", shownName, MiniGameArt.CardPicture(key), backdrop, howTo, window);
+        var (rules, screen) = field(parts.Root, parts.Field);
+        Wire(screen, parts);
+        MiniGameKit.Bind(parts, rules, screen, rules.StartGame);
+        MiniGameObjects.BindCard(window, key, parts.Panel);
+        return rules;
+    }
 
     /// <summary>Gives a board game's screen the panel's windows, buttons, labels and bonus.</summary>
     public static void Wire(BoardGameScreen screen, MiniGamePanelParts parts)

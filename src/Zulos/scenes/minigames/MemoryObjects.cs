@@ -18,16 +18,12 @@ public static class MemoryObjects
         "Memoriza las cartas y dales la vuelta de dos en dos para encontrar las parejas. ¡Despeja el tablero antes de que se acabe el tiempo!",
         "Memorizza le carte e girane due alla volta per trovare le coppie. Libera il tavolo prima che scada il tempo!");
 
-    public static MemoryMGHandler Build(MiniGamesWindow window)
-    {
-        var parts = MiniGameKit.Panel(PanelName, "DorAva", MiniGameArt.CardPicture("Memory"), MemoryArt.Backdrop(), HowTo, window);
-        var screen = Field(parts.Root, parts.Field);
-        BoardGameKit.Wire(screen, parts);
-        var rules = screen.mHandler!;
-        MiniGameKit.Bind(parts, rules, screen, rules.StartGame);
-        MiniGameObjects.BindCard(window, "Memory", parts.Panel);
-        return rules;
-    }
+    public static MemoryMGHandler Build(MiniGamesWindow window) =>
+        (MemoryMGHandler)BoardGameKit.Panel(window, "Memory", "DorAva", MemoryArt.Backdrop(), HowTo, (host, field) =>
+        {
+            var screen = Field(host, field);
+            return (screen.mHandler!, screen);
+        });
 
     private static MemoryMGUI Field(GameObject host, Transform screen)
     {

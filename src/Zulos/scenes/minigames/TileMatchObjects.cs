@@ -22,16 +22,12 @@ public static class TileMatchObjects
         "Toca dos fichas con el mismo dibujo para quitarlas. ¡Cada pareja suma un poco de tiempo!",
         "Tocca due tessere con la stessa figura per toglierle. Ogni coppia aggiunge un po' di tempo!");
 
-    public static TileMatchMGHandler Build(MiniGamesWindow window)
-    {
-        var parts = MiniGameKit.Panel(PanelName, "Warehouse", MiniGameArt.CardPicture("TileMatch"), TileMatchArt.Backdrop(), HowTo, window);
-        var screen = Field(parts.Root, parts.Field);
-        BoardGameKit.Wire(screen, parts);
-        var rules = screen.mHandler!;
-        MiniGameKit.Bind(parts, rules, screen, rules.StartGame);
-        MiniGameObjects.BindCard(window, "TileMatch", parts.Panel);
-        return rules;
-    }
+    public static TileMatchMGHandler Build(MiniGamesWindow window) =>
+        (TileMatchMGHandler)BoardGameKit.Panel(window, "TileMatch", "Warehouse", TileMatchArt.Backdrop(), HowTo, (host, field) =>
+        {
+            var screen = Field(host, field);
+            return (screen.mHandler!, screen);
+        });
 
     private static TileMatchUI Field(GameObject host, Transform screen)
     {
