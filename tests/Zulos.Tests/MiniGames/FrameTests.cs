@@ -142,22 +142,19 @@ public sealed class FrameTests
     }
 
     [Fact]
-    public void A_game_still_missing_from_the_scene_is_skipped_with_a_warning_and_its_card_says_coming_soon()
+    public void All_five_games_are_counted_and_every_card_opens_its_own_panel_with_no_coming_soon_ribbon()
     {
         using var run = GamesRun.Start();
-        Assert.Contains("[warning] TasksHandler has no foodTowerMGHandler; its games are not counted.", run.Headless.LogLines);
-        foreach (var reference in (string[])["memoryMGHandler", "tileMatchMGHandler", "outfitMatchMGHandler", "cakeRabbitMGHandler"])
+        Assert.DoesNotContain(run.Headless.LogLines, l => l.Contains("TasksHandler has no", StringComparison.Ordinal));
+        foreach (var (key, _) in Zulos.Scenes.MiniGames.MiniGameObjects.Games)
         {
-            Assert.DoesNotContain($"[warning] TasksHandler has no {reference}; its games are not counted.", run.Headless.LogLines);
+            var panel = run.OpenPanel(key);
+            Assert.False(GamesRun.Window.cards.Single(c => c.GameObject.Name == key + "Card").comingSoon!.ActiveSelf);
+            Assert.True(panel.IsOpen);
+            Assert.Equal(key + "Panel", panel.GameObject.Name);
+            Assert.True(panel.startGameWindow!.ActiveSelf);
+            run.Tap(panel.startGameWindow.Transform.Find("Card/ReturnButton")!.GameObject);
+            Assert.False(panel.IsOpen);
         }
-
-        run.Tap(GamesRun.Hub.downMenu!.Transform.Find("GamesButton")!.GameObject);
-        var missing = GamesRun.Window.cards.Single(c => c.GameObject.Name == "FoodTowerCard");
-        Assert.True(missing.comingSoon!.ActiveSelf);
-        Assert.All(GamesRun.Window.cards.Where(c => c != missing), c => Assert.False(c.comingSoon!.ActiveSelf));
-        run.Tap(missing);
-        Assert.True(GamesRun.Window.IsOpen);
-        Assert.True(Zulos.Shell.Audio.SfxHandler.Instance!.cancel!.IsPlaying);
-        Assert.Equal("Coming soon!", missing.comingSoon.Transform.Find("Text")!.GameObject.GetComponent<Zulos.Engine.UI.Text>()!.Value);
     }
 }
