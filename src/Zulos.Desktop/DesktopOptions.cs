@@ -15,6 +15,8 @@ public sealed class DesktopOptions
           --seconds S           quit cleanly after S seconds
           --headless            no window and no sound; every frame is 1/60 s
           --screenshot FILE     with a window: write a PNG of the last frame at quit
+          --input FILE          play a replay script of timed input (headless or in the window);
+                                without --seconds the run ends a second after its last event
           --developer           show the developer tools
           --help                show this text
         """;
@@ -28,6 +30,9 @@ public sealed class DesktopOptions
     public bool Headless { get; private set; }
 
     public string? Screenshot { get; private set; }
+
+    /// <summary>A replay script of timed input to play.</summary>
+    public string? Input { get; private set; }
 
     public bool Developer { get; private set; }
 
@@ -90,6 +95,15 @@ public sealed class DesktopOptions
                     }
 
                     options.Seconds = seconds;
+                    break;
+                case "--input":
+                    options.Input = Value();
+                    if (string.IsNullOrWhiteSpace(options.Input))
+                    {
+                        error = "--input needs a replay script.";
+                        return null;
+                    }
+
                     break;
                 case "--screenshot":
                     options.Screenshot = Value();

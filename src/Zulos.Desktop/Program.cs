@@ -1,11 +1,14 @@
+using System.Globalization;
 using Zulos.Desktop;
 using Zulos.Engine.Core;
 using Zulos.Engine.Hosting;
+using Zulos.Engine.Input;
 using Zulos.Engine.Platform;
 using Zulos.Engine.Storage;
 using Zulos.Engine.Timing;
 using Zulos.Platform.Raylib;
 using Zulos.Scenes;
+using Zulos.Shell;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -34,6 +37,21 @@ if (options.Scene is { } number && int.TryParse(number, out var index) && (index
     Say($"zulos: No scene has the build index {index}.");
     Say(DesktopOptions.Usage);
     return 2;
+}
+
+// A replay script is read whole before the game starts, so a bad line stops nothing half-way.
+ReplayScript? replay = null;
+if (options.Input is { } inputPath)
+{
+    try
+    {
+        replay = ReplayScript.Load(inputPath);
+    }
+    catch (ReplayScriptException e)
+    {
+        Say($"zulos: {e.Message}");
+        return 2;
+    }
 }
 
 // The data folder is made before anything opens, so a folder that cannot be had stops the program cleanly.
@@ -80,12 +98,18 @@ using (platform)
         Clock = clock,
         Developer = options.Developer,
         LogEcho = Console.Error,
+        Replay = replay is null ? null : new ReplayPlayer(replay),
+
+        // A replayed flow plays the same every time.
+        RandomSeed = replay is null ? null : 1,
     });
     try
     {
         game.Logger.Info($"Zulos {game.Version} on {platform.Name}, data in {game.PersistentDataPath}");
+        replay?.ApplySettings(game.Settings, game.Time.Now.ToString(TimeBetweenPlay.TIME_FORMAT, CultureInfo.InvariantCulture));
         game.Boot(options.Scene);
-        return GameHost.Run(game, options.Seconds, options.Screenshot);
+        var seconds = options.Seconds ?? (replay is null ? null : replay.Length + 1.0);
+        return GameHost.Run(game, seconds, options.Screenshot);
     }
     catch (Exception e)
     {

@@ -255,9 +255,10 @@ public sealed class Game : IDisposable
             Platform.SetTargetFrameRate(appliedFrameRate);
         }
 
-        // 2. the input is sampled, the same for the whole frame
+        // 2. the input is sampled (then a replay script's events due by now are played into it), the same for the whole frame
         Input.BeginFrame();
         Platform.SampleInput(Input);
+        Options.Replay?.Apply(Input, Time.RealElapsed);
         Input.EndSample();
 
         // 3. start hooks of components enabled since the last frame
@@ -292,9 +293,13 @@ public sealed class Game : IDisposable
         // 12. advertisement callbacks and the advertisement on show
         Ads.Step();
 
-        // 13. drawing
+        // 13. drawing, and the pictures a replay script asks of this frame
         Drawing.Render();
         Platform.Present(Drawing.List);
+        if (Options.Replay is { DueShots.Count: > 0 } replay)
+        {
+            TakeShots(replay.DueShots);
+        }
 
         // 14. routines waiting for the end of the frame
         Routines.RunEndOfFrame();
@@ -306,6 +311,32 @@ public sealed class Game : IDisposable
         if (Platform.CloseRequested)
         {
             QuitRequested = true;
+        }
+    }
+
+    private void TakeShots(IReadOnlyList<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            try
+            {
+                var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
+
+                Platform.SaveScreenshot(Drawing.List, path);
+                Logger.Info($"Screenshot written: {path}");
+            }
+            catch (NotSupportedException)
+            {
+                Logger.WarnOnce("replay.shots", "Replay pictures are taken only in a window; this run has none.");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Logger.Error($"The replay picture {path} could not be written ({e.Message}).");
+            }
         }
     }
 

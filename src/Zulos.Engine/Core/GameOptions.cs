@@ -1,3 +1,4 @@
+using Zulos.Engine.Input;
 using Zulos.Engine.Platform;
 using Zulos.Engine.Timing;
 
@@ -25,4 +26,7 @@ public sealed class GameOptions
 
     /// <summary>The seed of the shared random generator; null picks one from the clock.</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>A replay script played into the input of every frame, or none.</summary>
+    public ReplayPlayer? Replay { get; init; }
 }

@@ -16,7 +16,9 @@ public sealed class HeadlessGame : IDisposable
     private readonly bool ownsData;
 
     /// <summary>Starts a game in a fresh temporary data folder, or in the given one (kept afterwards).</summary>
-    public HeadlessGame(SceneList scenes, string? startScene = null, string? dataRoot = null, DateTime? start = null, bool developer = false, bool throwOnError = true)
+    /// <param name="replay">A replay script played into the input; its settings are applied before the first scene, a
+    /// string setting of "today" written by <paramref name="todayStamp"/>.</param>
+    public HeadlessGame(SceneList scenes, string? startScene = null, string? dataRoot = null, DateTime? start = null, bool developer = false, bool throwOnError = true, ReplayScript? replay = null, Func<DateTime, string>? todayStamp = null)
     {
         ownsData = dataRoot is null;
         DataRoot = dataRoot ?? Path.Combine(Path.GetTempPath(), "zulos-" + Guid.NewGuid().ToString("N"));
@@ -31,6 +33,7 @@ public sealed class HeadlessGame : IDisposable
             Developer = developer,
             ThrowOnError = throwOnError,
             RandomSeed = 12345,
+            Replay = replay is null ? null : new ReplayPlayer(replay),
         });
 
         // A stepped frame has no real length, so painting is bounded by count alone: a loaded machine must not
@@ -38,6 +41,12 @@ public sealed class HeadlessGame : IDisposable
         Game.Assets.MaxPaintMillisecondsPerFrame = double.PositiveInfinity;
         try
         {
+            if (replay is not null)
+            {
+                var now = Clock.Now;
+                replay.ApplySettings(Game.Settings, todayStamp?.Invoke(now) ?? now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            }
+
             Game.Boot(startScene);
         }
         catch

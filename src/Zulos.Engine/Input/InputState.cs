@@ -58,6 +58,13 @@ public sealed class InputState
         PointerReleased = released;
     }
 
+    /// <summary>Replaces what the platform sampled of the pointer (a replay drives it), the delta from its own last place.</summary>
+    internal void ReplacePointer(Vector2 previous, Vector2 position, bool held, bool pressed, bool released)
+    {
+        SetPointer(position, held, pressed, released);
+        PointerDelta = position - previous;
+    }
+
     /// <summary>Sets the pointer from the button's state, working out press and release from the last frame.</summary>
     public void SetPointer(Vector2 position, bool held) =>
         SetPointer(position, held, held && !PointerHeld, !held && PointerHeld);

@@ -1,0 +1,8 @@
+namespace Zulos.Engine.Input;
+
+public enum ReplaySettingKind
+{
+    Int,
+    Float,
+    String,
+}

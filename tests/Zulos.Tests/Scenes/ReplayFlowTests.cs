@@ -1,0 +1,47 @@
+using Zulos.Characters;
+using Zulos.Engine.Hosting;
+using Zulos.Engine.Input;
+using Zulos.Scenes;
+using Zulos.Shell;
+using Zulos.Tests.Desktop;
+
+namespace Zulos.Tests.Scenes;
+
+public sealed class ReplayFlowTests
+{
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "replays", name);
+
+    [Fact]
+    public void The_recorded_first_taps_play_headless_from_the_title_into_the_house_and_open_the_characters_menu()
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: PlayScene.Name, replay: ReplayScript.Load(Script("play-and-tap.replay")),
+            todayStamp: now => now.ToString(TimeBetweenPlay.TIME_FORMAT, System.Globalization.CultureInfo.InvariantCulture));
+        game.RunFor(2.0);
+        Assert.Equal(MainScene.Name, game.Game.Scenes.ActiveScene.Name);
+
+        game.RunFor(3.0);
+        var menu = TamagoHandler.instance!.GetTamago(CharacterObjects.FIRST_TAMAGO_ID)!.GetComponent<TamagoUIManager>()!;
+        Assert.True(menu.menuOpen);
+        Assert.Contains(game.LogLines, l => l.Contains("Replay pictures are taken only in a window", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_program_refuses_a_bad_script_before_the_game_starts_with_the_file_the_line_and_status_two()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zulos-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var script = Path.Combine(folder, "bad.replay");
+            File.WriteAllText(script, "0.5 tap 540 1340\n1 wave 3 4\n");
+            var (status, _, error) = ProgramRun.Run(["--headless", "--input", script, "--data-dir", Path.Combine(folder, "data")]);
+            Assert.Equal(2, status);
+            Assert.Equal($"zulos: {script}:2: \"wave\" is not down, move, up, tap, key, text or shot", error.Trim());
+            Assert.False(Directory.Exists(Path.Combine(folder, "data")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
