@@ -229,4 +229,33 @@ public sealed class OutwardTests : IDisposable
         Assert.False(banner.tasksUI!.GameObject.ActiveSelf);
         Assert.False(ModalWindows.AnyOpen);
     }
+
+    [Fact]
+    public void The_rating_window_the_link_captions_and_the_note_fit_their_boxes_in_all_four_languages()
+    {
+        var game = Start();
+        var settings = game.Find("ConfigurationWindowHandler")!.GetComponent<ConfigurationWindow>()!;
+        var note = game.Game.Scenes.ActiveScene.Find("GrownUpNote", includeInactive: true)!;
+        Rate.OpenRateUsWindow();
+        settings.EnableWindow(true);
+        note.SetActive(true);
+        game.Step();
+        var labels = new[] { Rate.title!, Rate.description!, Rate.confirmButtonText!, settings.configurationWindowTitleText!, settings.privacyPolicyText! }
+            .Concat(new[] { "Card/Links/WebsiteCaption", "Card/Links/NewsCaption" }.Select(p => settings.window!.Transform.Find(p)!.GameObject.GetComponent<Text>()!))
+            .Append(note.Transform.Find("Card/Ask")!.GameObject.GetComponent<Text>()!)
+            .ToList();
+        foreach (var language in Enum.GetValues<Zulos.Shell.Localisation.TranslationHandler.Translations>())
+        {
+            Zulos.Shell.Localisation.TranslationHandler.Instance!.SetCurrentLanguage(language);
+            game.RunFrames(6);
+            Rate.OpenRateUsWindow();
+            foreach (var label in labels)
+            {
+                Assert.NotEqual("", label.Value);
+                Assert.True(label.ShownFontSize > label.MinFontSize, $"{language}: \"{label.Value}\" does not fit {label.Name}");
+            }
+        }
+
+        Assert.Equal("Chiedi a un adulto di aprire questa pagina:", labels[^1].Value);
+    }
 }
