@@ -64,7 +64,7 @@ public sealed class TasksHandlerTests : IDisposable
     }
 
     [Fact]
-    public void Feedings_outfits_advertisements_and_coin_purchases_count_as_running_totals_in_order()
+    public void Feedings_outfits_and_coin_purchases_count_as_running_totals_in_order()
     {
         run.Start(seconds: 1.0);
         ScreenTransition.Instance!.testing = true;
@@ -75,8 +75,6 @@ public sealed class TasksHandlerTests : IDisposable
         Listen("interacted", h => handler.onTimesInteractedWithTamagoAdjusted += h);
         Listen("changed", h => handler.onTimesChangedOutfitAdjusted += h);
         Listen("bought outfit", h => handler.onTimesBoughtOutfitAdjusted += h);
-        Listen("interstitial", h => handler.onTimesWatchedInsterstitial += h);
-        Listen("rewarded", h => handler.onTimesWatchedRewarded += h);
         Listen("spent", h => handler.onMoneySpent += h);
         Listen("purchases", h => handler.onTimesSpentMoney += h);
         Listen("furniture", h => handler.onFurnitureBought += h);
@@ -99,11 +97,6 @@ public sealed class TasksHandlerTests : IDisposable
         editor.UnlockOutfit(editor.outfitsDictionary.Values.SelectMany(r => r).First(r => !r.isBought));
         Assert.Equal(["changed 1", "interacted 3", "bought outfit 1", "interacted 4"], log);
         ModeScene.Hub.OutfitChange();
-
-        log.Clear();
-        TasksRun.Raise(AdsInitializer.Instance!.interstitialAds!, "onInterstitialSeen", true);
-        TasksRun.Raise(AdsInitializer.Instance!.rewardedAds!, "onAdRewarded", true);
-        Assert.Equal(["interstitial 1", "rewarded 1"], log);
 
         // Purchases count by price and by the kind of item asked; declined and unaffordable ones count nothing.
         log.Clear();
@@ -176,5 +169,31 @@ public sealed class TasksHandlerTests : IDisposable
         play.SubscribeToEvent();
         TasksRun.Raise(handler.cakeRabbitMGHandler!, "onGameOver");
         Assert.Equal(total + 1, play.taskStruct.taskCurrentTimes);
+    }
+
+    [Fact]
+    public void An_interstitial_closed_and_a_rewarded_advertisement_watched_to_the_end_count_and_one_closed_early_does_not()
+    {
+        using var ads = Zulos.Tests.Shell.Ads.AdsRun.Start();
+        ads.RunPastFirstLoads();
+        var handler = TasksRun.Handler;
+        var log = new List<string>();
+        handler.onTimesWatchedInsterstitial += (_, n) => log.Add($"short {n}");
+        handler.onTimesWatchedRewarded += (_, n) => log.Add($"long {n}");
+
+        ads.Interstitial.ShowAd();
+        ads.Game.RunFor(InterstitialAds.TIME_CLOSE_SPONSOR_WINDOW + ads.Network.Options.InterstitialCloseAfterSeconds + 0.1);
+        ads.Game.Click(Zulos.Tests.Shell.Ads.AdsRun.CloseButton);
+        Assert.Equal(["short 1"], log);
+
+        ads.Rewarded.ShowAd();
+        ads.Game.RunFor(ads.Network.Options.RewardedSeconds + 0.1);
+        ads.Game.Click(Zulos.Tests.Shell.Ads.AdsRun.CloseButton);
+        ads.Game.RunFor(ads.Network.Options.LoadDelaySeconds + 0.1);
+        ads.Rewarded.ShowAd();
+        ads.Game.Step();
+        Assert.True(ads.Network.IsShowing);
+        ads.Game.Click(Zulos.Tests.Shell.Ads.AdsRun.CloseButton);
+        Assert.Equal(["short 1", "long 1"], log);
     }
 }
