@@ -22,10 +22,15 @@ public static class TaskObjects
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 BottomLeft = Vector2.Zero;
 
-    public static void Build(GlobalObjects global)
+    public static void Build(GlobalObjects global, bool developer)
     {
         new GameObject("StarsAnimationHandler").AddComponent<StarsAnimationHandler>(s => s.starsAnimationPrefab = StarsTemplate());
         var list = ListWindow();
+        if (developer)
+        {
+            global.GameObject.AddComponent<TasksDeveloperKey>(k => k.tasksUI = list);
+        }
+
         if (global.upperMenu.IsAlive())
         {
             var banner = Banner(global.upperMenu.Transform, list);

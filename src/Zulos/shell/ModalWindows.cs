@@ -44,7 +44,7 @@ public sealed class ModalWindows : Component
     // Escape closes the window opened last that still shows.
     protected override void OnUpdate()
     {
-        if (!Game.Input.GetKeyDown(Key.Escape))
+        if (!Game.Input.Pressed(Key.Escape))
         {
             return;
         }

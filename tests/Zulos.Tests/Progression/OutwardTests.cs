@@ -202,6 +202,33 @@ public sealed class OutwardTests : IDisposable
     }
 
     [Fact]
+    public void Ctrl_8_opens_the_task_list_for_developers_only_never_over_another_window_and_closes_it_again()
+    {
+        var game = run.Start(seconds: 0.6, developer: true);
+        var list = GlobalObjects.instance!.shortTaskWindow!.GetComponent<TaskItemShort>()!.tasksUI!.GameObject;
+        void Press(Zulos.Engine.Input.KeyModifiers modifiers)
+        {
+            game.KeyDown(Zulos.Engine.Input.Key.Digit8, modifiers);
+            game.Step();
+        }
+
+        Press(Zulos.Engine.Input.KeyModifiers.None);
+        Assert.False(list.ActiveSelf);
+        Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
+        Assert.True(list.ActiveSelf);
+        Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
+        Assert.False(list.ActiveSelf);
+
+        RateUs.instance!.OpenRateUsWindow();
+        Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
+        Assert.False(list.ActiveSelf);
+
+        game = run.Start(seconds: 0.6);
+        Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
+        Assert.False(GlobalObjects.instance!.shortTaskWindow!.GetComponent<TaskItemShort>()!.tasksUI!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_closes_the_window_opened_last_first()
     {
         var game = Start();

@@ -1,0 +1,52 @@
+using Zulos.Engine.Core;
+using Zulos.Engine.Input;
+using Zulos.Shell;
+
+namespace Zulos.Progression;
+
+/// <summary>Developer builds only: Ctrl+8 opens the task list, or closes it when it is open.</summary>
+public sealed class TasksDeveloperKey : Component
+{
+    public TasksUI? tasksUI;
+
+    protected override void OnUpdate()
+    {
+        if (!Game.Input.Pressed(Key.Digit8, KeyModifiers.Ctrl) || !tasksUI.IsAlive())
+        {
+            return;
+        }
+
+        if (tasksUI.GameObject.ActiveSelf)
+        {
+            tasksUI.EnableWindow(false);
+            return;
+        }
+
+        // Never over another window or a game being played.
+        if (ModalWindows.AnyOpen || AGameRuns())
+        {
+            return;
+        }
+
+        tasksUI.EnableWindow(true);
+    }
+
+    private static bool AGameRuns()
+    {
+        var tasks = TasksHandler.instance.OrNull();
+        if (tasks is null)
+        {
+            return false;
+        }
+
+        foreach (var game in new[] { tasks.foodTowerMGHandler, tasks.memoryMGHandler, tasks.tileMatchMGHandler, tasks.outfitMatchMGHandler, tasks.cakeRabbitMGHandler })
+        {
+            if (game.IsAlive() && game.IsBusy)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
