@@ -127,6 +127,9 @@ public sealed class TemplateService
                     // Listeners of the original are not listeners of the copy.
                     field.SetValue(c, null);
                     break;
+                case ICopiedWithOwner owned:
+                    field.SetValue(c, owned.CopyForCopiedOwner());
+                    break;
                 case EngineObject obj when map.TryGetValue(obj, out var mapped):
                     field.SetValue(c, mapped);
                     break;

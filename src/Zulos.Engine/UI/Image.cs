@@ -38,6 +38,12 @@ public sealed class Image : Graphic, ISpriteHolder
     /// <summary>The corner radius of the plain rectangle drawn when there is no sprite.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>A rounded plate (<see cref="CornerRadius"/>, with the outline) drawn behind the sprite; clear draws none.</summary>
+    public Color Backdrop { get; set; }
+
+    /// <summary>How far the sprite stands inside the backdrop's edges.</summary>
+    public float BackdropPadding { get; set; }
+
     /// <summary>
     /// 0 takes the pointer over the whole rectangle; above 0 only where the sprite's alpha is at least this much.
     /// </summary>
@@ -62,6 +68,20 @@ public sealed class Image : Graphic, ISpriteHolder
 
         var color = DrawColor(context, Color);
         var outline = Outline.On(GameObject);
+        if (Backdrop.A > 0f)
+        {
+            DrawShape(context, box, DrawColor(context, Backdrop), outline);
+            if (Sprite is not { } inner || color.A <= 0f)
+            {
+                return;
+            }
+
+            var pad = BackdropPadding * box.ScaleX;
+            box = box with { X = box.X + pad, Y = box.Y + pad, Width = box.Width - (2f * pad), Height = box.Height - (2f * pad) };
+            DrawSprite(context, inner, PreserveAspect ? Fit(box, inner.Rect.Width, inner.Rect.Height) : box, color);
+            return;
+        }
+
         if (color.A <= 0f && outline is null)
         {
             // A clear image still takes the pointer (a blocker) but draws nothing.

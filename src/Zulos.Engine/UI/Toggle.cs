@@ -12,6 +12,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>The graphic shown while on.</summary>
     public Graphic? Checkmark { get; set; }
 
+    /// <summary>False keeps a toggle on when it is clicked while on, as in a group where one is always on.</summary>
+    public bool AllowSwitchOff { get; set; } = true;
+
     public bool IsOn
     {
         get => isOn;
@@ -22,7 +25,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsActiveAndEnabled && IsInteractable())
+        if (IsActiveAndEnabled && IsInteractable() && (AllowSwitchOff || !isOn))
         {
             IsOn = !isOn;
         }

@@ -1,3 +1,5 @@
+using Zulos.Engine.Core;
+
 namespace Zulos.Engine.UI;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Zulos.Engine.UI;
 /// Persistent listeners run first; removing all listeners removes only the code-added ones. Listeners run on
 /// the lists as they stood when the event was raised.
 /// </summary>
-public sealed class UIEvent
+public sealed class UIEvent : ICopiedWithOwner
 {
     private readonly ListenerList<Action> persistent = new();
     private readonly ListenerList<Action> added = new();
@@ -33,6 +35,8 @@ public sealed class UIEvent
 
         return copy;
     }
+
+    object ICopiedWithOwner.CopyForCopiedOwner() => CopyPersistent();
 
     public void Invoke()
     {

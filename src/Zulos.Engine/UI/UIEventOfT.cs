@@ -1,7 +1,9 @@
+using Zulos.Engine.Core;
+
 namespace Zulos.Engine.UI;
 
 /// <summary>A control's event with a value, with the same two lists of listeners as <see cref="UIEvent"/>.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : ICopiedWithOwner
 {
     private readonly ListenerList<Action<T>> persistent = new();
     private readonly ListenerList<Action<T>> added = new();
@@ -17,6 +19,18 @@ public sealed class UIEvent<T>
     public void RemoveListener(Action<T> listener) => added.Remove(listener);
 
     public void RemoveAllListeners() => added.Clear();
+
+    /// <summary>A copied object's control keeps the scene's listeners and none that code added.</summary>
+    object ICopiedWithOwner.CopyForCopiedOwner()
+    {
+        var copy = new UIEvent<T>();
+        foreach (var l in persistent.Snapshot())
+        {
+            copy.persistent.Add(l);
+        }
+
+        return copy;
+    }
 
     public void Invoke(T value)
     {

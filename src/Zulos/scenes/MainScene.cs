@@ -19,7 +19,8 @@ public static class MainScene
 
     public static SceneDefinition Definition => new(Name, Build);
 
-    private static void Build(Game game)
+    /// <summary>Builds the main scene into the scene being loaded; the check scenes build on it.</summary>
+    internal static void Build(Game game)
     {
         var hub = new GameObject("GameManager");
         var gameManager = hub.AddComponent<GameManager>();

@@ -12,5 +12,6 @@ public static class ZulosScenes
         .Add(MainScene.Definition)
         .AddUnlisted(GalleryScene.Definition)
         .AddUnlisted(ItemTrayScene.Definition)
-        .AddUnlisted(CharacterSheetScene.Definition);
+        .AddUnlisted(CharacterSheetScene.Definition)
+        .AddUnlisted(OutfitEditorScene.Definition);
 }

@@ -61,6 +61,35 @@ public sealed class TemplateTests
         Assert.Equal(0, listened);
     }
 
+    [Fact]
+    public void A_copied_control_and_label_have_their_own_listeners_and_text()
+    {
+        Zulos.Engine.UI.Button button = null!;
+        using var game = TestScenes.Run(_ =>
+        {
+            Tests.UI.Ui.Camera();
+            var canvas = Tests.UI.Ui.Canvas();
+            var cell = Tests.UI.Ui.Element("Cell", canvas.Transform, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400f, 100f));
+            button = cell.GameObject.AddComponent<Zulos.Engine.UI.Button>();
+            Tests.UI.Ui.Stretch("Label", cell).GameObject.AddComponent<Zulos.Engine.UI.Text>(t => t.Value = "300");
+        });
+        var persistent = 0;
+        var added = 0;
+        button.OnClick.AddPersistentListener(() => persistent++);
+        button.OnClick.AddListener(() => added++);
+        game.Step();
+
+        var copy = GameObject.Instantiate(button.GameObject, button.Transform.Parent);
+        copy.GetComponent<Zulos.Engine.UI.Button>()!.OnClick.AddListener(() => added += 10);
+        copy.Transform.Find("Label")!.GameObject.GetComponent<Zulos.Engine.UI.Text>()!.Value = "Ads";
+        game.Step();
+
+        Assert.Equal(["300", "Ads"], game.DrawnTexts());
+        copy.GetComponent<Zulos.Engine.UI.Button>()!.OnClick.Invoke();
+        button.OnClick.Invoke();
+        Assert.Equal((2, 11), (persistent, added));
+    }
+
     private sealed class Link : Component
     {
         public GameObject? Target { get; set; }

@@ -25,6 +25,17 @@ public static class RigColours
         Color.FromHex("5BC0BE"), Color.FromHex("E8B04A"),
     ];
 
+    /// <summary>Every skin a character can start with.</summary>
+    public static IReadOnlyList<Color> Skins => skins;
+
+    /// <summary>The editor's colour row: the hairs, then the irises not already among them, then a near-black.</summary>
+    public static IReadOnlyList<Color> PanelColours { get; } =
+    [
+        .. hairs,
+        Color.FromHex("6CA8E8"), Color.FromHex("7CC47F"), Color.FromHex("A58BE0"), Color.FromHex("5BC0BE"),
+        Color.FromHex("2E2A33"),
+    ];
+
     public static Color Skin(int id) => skins[Index(id, 3, skins.Length)];
 
     public static Color Hair(int id) => hairs[Index(id, 4, hairs.Length)];

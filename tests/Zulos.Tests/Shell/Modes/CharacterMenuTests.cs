@@ -64,7 +64,8 @@ public sealed class CharacterMenuTests
     {
         using (var scene = ModeScene.Start())
         {
-            Assert.Null(ModeScene.Editor.outfitChangeWindow!.Find("OutfitsPanel/DeveloperPanel"));
+            Assert.Null(ModeScene.Editor.outfitChangeWindow!.Find("DressingFrame/DeveloperPanel"));
+            Assert.Null(ModeScene.Editor.outfitChangeWindow!.Find("DressingFrame/DeveloperToggle"));
             Assert.Null(ModeScene.Hub.GetComponent<DeveloperEditorKey>());
         }
 
@@ -73,7 +74,11 @@ public sealed class CharacterMenuTests
             var lulu = ModeScene.Lulu;
             ModeScene.Hub.OutfitChange(lulu);
             scene.Headless.Step();
-            var panel = ModeScene.Editor.outfitChangeWindow!.Find("OutfitsPanel/DeveloperPanel")!;
+            var panel = ModeScene.Editor.outfitChangeWindow!.Find("DressingFrame/DeveloperPanel")!;
+            Assert.False(panel.GameObject.ActiveSelf);
+            scene.Headless.ClickWorld(ModeScene.Editor.outfitChangeWindow.Find("DressingFrame/DeveloperToggle")!.Position);
+            scene.Headless.Step();
+            Assert.True(panel.GameObject.ActiveSelf);
             var dev = panel.GameObject.GetComponent<OutfitDeveloperPanel>()!;
 
             dev.NextOutfit();
