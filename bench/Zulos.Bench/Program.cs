@@ -1,11 +1,11 @@
 using Zulos.Bench;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib [frames, saves for
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor [frames, saves for
 // save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -57,6 +57,11 @@ if (Wanted("paint"))
 if (Wanted("versus-raylib"))
 {
     VersusRaylibBench.Run(seconds: count ?? 20);
+}
+
+if (Wanted("editor"))
+{
+    EditorBench.Run(switches: 20, frames: count ?? 3000);
 }
 
 return 0;

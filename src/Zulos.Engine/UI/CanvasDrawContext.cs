@@ -22,6 +22,9 @@ internal sealed class CanvasDrawContext
 
     public ITextMetrics Metrics { get; private set; } = null!;
 
+    /// <summary>The screen box of the innermost rectangle mask above the element being drawn, if any.</summary>
+    public ScreenBox? Clip { get; set; }
+
     public double RealTime { get; private set; }
 
     public void Begin(DrawList drawList, Camera? camera, int layer, int order, ITextMetrics metrics, double realTime)
@@ -33,6 +36,7 @@ internal sealed class CanvasDrawContext
         Metrics = metrics;
         RealTime = realTime;
         Alpha = 1f;
+        Clip = null;
     }
 
     public void Add(in DrawCommand command) => list!.Add(command with { Layer = Layer, Order = Order });

@@ -14,8 +14,16 @@ internal static class CanvasWalker
             return;
         }
 
+        // Inside a mask, an element wholly outside it is not drawn, nor what it holds: a long scrolled list costs
+        // only the part that shows.
+        if (context.Clip is { } outer && t is RectTransform placed && context.Box(placed) is { Width: > 0f, Height: > 0f } own && !Overlaps(own, outer))
+        {
+            return;
+        }
+
         var components = go.ComponentList;
         var alpha = context.Alpha;
+        var clip = context.Clip;
         var clipped = false;
         for (var i = 0; i < components.Count; i++)
         {
@@ -34,6 +42,7 @@ internal static class CanvasWalker
                 }
 
                 context.Alpha = alpha;
+                context.Clip = clip;
                 return;
             }
 
@@ -45,6 +54,7 @@ internal static class CanvasWalker
             {
                 var box = context.Box(rect);
                 context.Add(DrawCommand.ForClip(box.X, box.Y, box.Width, box.Height) with { Source = go.Name });
+                context.Clip = clip is { } inner ? Intersect(box, inner) : box;
                 clipped = true;
             }
         }
@@ -72,5 +82,18 @@ internal static class CanvasWalker
         }
 
         context.Alpha = alpha;
+        context.Clip = clip;
+    }
+
+    private static bool Overlaps(ScreenBox a, ScreenBox b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static ScreenBox Intersect(ScreenBox a, ScreenBox b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var width = MathF.Max(0f, MathF.Min(a.X + a.Width, b.X + b.Width) - x);
+        var height = MathF.Max(0f, MathF.Min(a.Y + a.Height, b.Y + b.Height) - y);
+        return a with { X = x, Y = y, Width = width, Height = height };
     }
 }

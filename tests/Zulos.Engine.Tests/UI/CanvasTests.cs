@@ -36,6 +36,27 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void Inside_a_mask_an_element_wholly_outside_it_is_not_drawn_with_all_it_holds()
+    {
+        using var game = TestScenes.Run(_ =>
+        {
+            Ui.Camera();
+            var canvas = Ui.Canvas();
+            var view = Ui.Image("View", canvas.Transform, Vector2.Zero, new Vector2(400f, 400f));
+            view.GameObject.AddComponent<RectMask>();
+            var content = Ui.Element("Content", view.Transform, Vector2.Zero, new Vector2(400f, 400f));
+            Ui.Image("Inside", content, new Vector2(0f, 100f), new Vector2(100f, 100f));
+            Ui.Image("Edge", content, new Vector2(0f, 220f), new Vector2(100f, 100f));
+            var below = Ui.Image("Below", content, new Vector2(0f, -400f), new Vector2(100f, 100f));
+            Ui.Image("Held", below.Transform, Vector2.Zero, new Vector2(50f, 50f));
+        });
+        game.Step();
+
+        var sources = game.Game.Drawing.List.Commands.Where(c => c.Kind != DrawCommandKind.PushClip && c.Kind != DrawCommandKind.PopClip).Select(c => c.Source).ToList();
+        Assert.Equal(["View", "Inside", "Edge"], sources);
+    }
+
+    [Fact]
     public void Camera_and_world_canvases_draw_through_the_camera()
     {
         Camera camera = null!;
