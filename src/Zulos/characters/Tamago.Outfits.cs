@@ -7,6 +7,19 @@ namespace Zulos.Characters;
 /// <summary>What the character wears per outfit slot, and its colours, which tint the renderers of the registry.</summary>
 public sealed partial class Tamago
 {
+    /// <summary>
+    /// The colours the character's renderers were built with, stored without tinting again, so that a save written
+    /// before any change of colour keeps them.
+    /// </summary>
+    public void SetStartingColours(Color skin, Color hair, Color eyebrow, Color eye)
+    {
+        skinColor = skin;
+        hairColor = hair;
+        backHairColor = hair;
+        eyebrowColor = eyebrow;
+        eyeColor = eye;
+    }
+
     public Color SkinColor
     {
         get => skinColor;

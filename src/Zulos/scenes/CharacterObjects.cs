@@ -82,6 +82,7 @@ public static class CharacterObjects
             t.hygiene = 70f + (id * 13 % 21);
             t.voicesType = id % 2 == 0 ? TamagoVoicesHandler.VoicesType.Voice1 : TamagoVoicesHandler.VoicesType.Voice2;
             t.sleepingAnimationPrefab = sleeping;
+            t.SetStartingColours(RigColours.Skin(id), RigColours.Hair(id), RigColours.Eyebrow(id), RigColours.Iris(id));
         });
         go.AddComponent<TamagoAnimation>();
         go.AddComponent<DragNubi>();

@@ -83,11 +83,13 @@ public sealed class WornOutfitTests
     {
         using var game = House.Start();
         var lulu = House.Lulu;
-        Assert.Equal(new Color(1f, 1f, 1f, 1f), lulu.SkinColor);
-        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.HairColor);
-        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.BackHairColor);
-        Assert.Equal(new Color(136f, 76f, 76f, 1f), lulu.EyebrowColor);
-        Assert.Equal(new Color(68f, 68f, 68f, 1f), lulu.EyeColor);
+        // As its renderers were painted, so that a save written before any tint keeps them.
+        Assert.Equal(Zulos.Art.Characters.RigColours.Skin(House.LuluId), lulu.SkinColor);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Hair(House.LuluId), lulu.HairColor);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Hair(House.LuluId), lulu.BackHairColor);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Eyebrow(House.LuluId), lulu.EyebrowColor);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Iris(House.LuluId), lulu.EyeColor);
+        Assert.Equal(lulu.SkinColor, House.Hub.outfitsHandler.GetBodyPartSpriteRenderer(Slot.Head, House.LuluId).primary!.Color);
 
         var pink = new Color(1f, 0.7f, 0.8f, 1f);
         (lulu.SkinColor, lulu.HairColor, lulu.BackHairColor, lulu.EyebrowColor, lulu.EyeColor) = (pink, pink, pink, pink, pink);

@@ -66,6 +66,24 @@ public sealed class EditorLooksTests
     }
 
     [Fact]
+    public void A_save_written_before_any_tint_keeps_the_colours_the_characters_start_with()
+    {
+        using var run = new Shell.Saving.SaveRun();
+        using (var game = run.Start())
+        {
+            Shell.Saving.SaveRun.RunToNextSave(game);
+        }
+
+        var lulu = run.Saved()!.tamagos.Single(t => t.tamagoID == 1);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Skin(1), Zulos.Shell.ColorText.FromText(lulu.skinColor));
+        Assert.Equal(Zulos.Art.Characters.RigColours.Iris(1), Zulos.Shell.ColorText.FromText(lulu.eyeColor));
+
+        using var again = run.Start();
+        again.RunFor(3.0);
+        Assert.Equal(Zulos.Art.Characters.RigColours.Skin(1), TamagoHandler.instance!.GetTamago(1)!.GetBodyPart(Slot.Body)!.Color);
+    }
+
+    [Fact]
     public void The_voice_toggles_follow_the_character_keep_one_on_and_play_one_sample_of_the_new_voice()
     {
         using var scene = EditorScene.Open();
