@@ -34,7 +34,7 @@ public static class MainScene
         gameManager.setOutfit = setOutfit;
         StoreObjects.Build(gameManager);
         var global = ModeObjects.Build(game, gameManager);
-        TalkObjects.Chat();
+        TalkObjects.Chat(game);
         var tasks = SaveObjects.Build(gameManager, saveHandler);
         MiniGameObjects.Build(global, tasks);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();

@@ -35,8 +35,9 @@ public static class TalkObjects
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The chat screen's object, "ChatScreen", with the line picker and the screen on it.</summary>
-    public static DialogueUI Chat()
+    public static DialogueUI Chat(Game game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var root = new GameObject("ChatScreen");
         // A root canvas of its own: only a root canvas is fitted to the screen.
         var canvas = UiKit.ScreenCanvas("DialogueWindow", ChatOrder);
@@ -75,6 +76,10 @@ public static class TalkObjects
             d.characterName = name;
         });
         root.AddComponent<DialogueHandler>();
+        if (game.Developer)
+        {
+            root.AddComponent<DialogueDeveloperKey>();
+        }
 
         Choice("TalkButton", options, -340f, Palette.Sky, TalkArt.TalkIcon(), ("Talk", "Conversar", "Hablar", "Parla"), () => ui.Talk(null));
         Choice("ChitChatButton", options, 0f, Palette.Butter, TalkArt.ChitChatIcon(), ("Small talk", "Bate-papo", "Charlar", "Chiacchiera"), ui.TalkChitChat);

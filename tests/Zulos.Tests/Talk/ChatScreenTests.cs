@@ -68,6 +68,20 @@ public sealed class ChatScreenTests
         game.Step();
         Assert.Null(menus.CurrentTamagoUI);
         Assert.Equal(Tamago.TamagoState.HardStop, lulu.CurrentState);
+
+        // Nor does a drag across the room move the view.
+        var view = game.Game.Drawing.MainCamera!.Transform.Position;
+        game.Press(new Vector2(300f, 1000f));
+        game.Step();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.MoveTo(new Vector2(300f + (i * 40f), 1000f));
+            game.Step();
+        }
+
+        game.Release();
+        game.RunFrames(10);
+        Assert.Equal(view, game.Game.Drawing.MainCamera.Transform.Position);
     }
 
     [Fact]
