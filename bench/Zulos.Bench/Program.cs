@@ -5,7 +5,7 @@ using Zulos.Bench;
 // save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -62,6 +62,11 @@ if (Wanted("versus-raylib"))
 if (Wanted("editor"))
 {
     EditorBench.Run(switches: 20, frames: count ?? 3000);
+}
+
+if (Wanted("boards"))
+{
+    BoardGamesBench.Run(warmup: 300, frames: count ?? 3000);
 }
 
 return 0;

@@ -46,6 +46,10 @@ public static class MiniGameObjects
         tasks.memoryMGHandler = MemoryObjects.Build(window);
         tasks.outfitMatchMGHandler = OutfitMatchObjects.Build(window);
         tasks.tileMatchMGHandler = TileMatchObjects.Build(window);
+        if (global.Game.Developer)
+        {
+            new GameObject("MiniGameDeveloperKeys").AddComponent<MiniGameDeveloperKeys>(k => k.window = window);
+        }
         return window;
     }
 
