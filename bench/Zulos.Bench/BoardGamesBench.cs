@@ -1,12 +1,10 @@
 using System.Diagnostics;
 using Zulos.Engine.Core;
 using Zulos.Engine.Hosting;
-using Zulos.Engine.Timing;
 using Zulos.MiniGames;
 using Zulos.MiniGames.Memory;
 using Zulos.MiniGames.OutfitMatch;
 using Zulos.MiniGames.TileMatch;
-using Zulos.Platform.Raylib;
 using Zulos.Scenes;
 
 namespace Zulos.Bench;
@@ -26,36 +24,15 @@ public static class BoardGamesBench
             RoundStart(game.Game, rounds: 50);
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        BenchWindow.Run("board games", ZulosScenes.Create(), MainScene.Name, (_, game) =>
         {
-            Console.WriteLine("board games (window): skipped, DISPLAY is not set");
-            return;
-        }
-
-        using var window = RaylibPlatform.TryOpen(out var error);
-        if (window is null)
-        {
-            Console.WriteLine($"board games (window): skipped, {error}");
-            return;
-        }
-
-        var data = Path.Combine(Path.GetTempPath(), "zulos-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var game = new Game(new GameOptions { DataRoot = data, Scenes = ZulosScenes.Create(), Platform = window, Clock = new SystemClock() });
-            game.Boot(MainScene.Name);
             for (var i = 0; i < 120; i++)
             {
                 game.Step();
             }
 
-            window.SetTargetFrameRate(0);
             Boards("window", game, Math.Min(warmup, 120), Math.Min(frames, 600));
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        });
     }
 
     private static MiniGamePanel Open(string key)
