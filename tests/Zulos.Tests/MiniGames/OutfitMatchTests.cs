@@ -258,4 +258,32 @@ public sealed class OutfitMatchTests
         Assert.Equal(developer ? 0 : 6, rules.Score);
         Assert.True(developer ? rules.DayTimer > 9.9f : rules.DayTimer < 3f);
     }
+
+    [Fact]
+    public void F2_in_a_wrong_picks_flash_stops_the_flash_and_its_clock_animation_where_they_are_with_live_buttons()
+    {
+        using var scene = BoardGameScene.Start(Kind.OutfitMatch, developer: true);
+        var rules = Play(scene);
+        var screen = scene.OutfitMatchScreen;
+        scene.Tap(AWrongButton(scene));
+        scene.RunFor(0.4);
+
+        scene.Key(Key.F2);
+        scene.RunFor(1.5);
+        Assert.True(rules.enableTimer);
+        Assert.InRange(rules.DayTimer, 10f - 1.6f, 10f - 1.4f);
+        Assert.All(screen.matchesItems, b => Assert.True(b.Interactable));
+        Assert.Equal(screen.defaultSliderColor, screen.timerBar!.TargetGraphic!.Color);
+    }
+
+    [Fact]
+    public void No_pick_is_judged_before_the_first_game()
+    {
+        using var scene = BoardGameScene.Start(Kind.OutfitMatch);
+        var clicks = scene.Sounds("Click");
+        scene.OutfitMatchScreen.VerifyIfCorrect(scene.OutfitMatchScreen.correctOutfitID);
+        Assert.Equal(0, scene.OutfitMatch.Score);
+        Assert.Equal(clicks, scene.Sounds("Click"));
+        Assert.False(scene.OutfitMatch.enableTimer);
+    }
 }
