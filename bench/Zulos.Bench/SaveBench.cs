@@ -39,7 +39,14 @@ public static class SaveBench
             }
 
             write.Stop();
-            Console.WriteLine($"save, full record ({bytes.Length / 1024.0:F0} KiB): serialise {serialise.Elapsed.TotalMilliseconds / saves:F3} ms, write (temp file, flush to disk, move) {write.Elapsed.TotalMilliseconds / saves:F3} ms, total {(serialise.Elapsed + write.Elapsed).TotalMilliseconds / saves:F3} ms per save");
+            var copy = Stopwatch.StartNew();
+            for (var i = 0; i < saves; i++)
+            {
+                save.Snapshot();
+            }
+
+            copy.Stop();
+            Console.WriteLine($"save, full record ({bytes.Length / 1024.0:F0} KiB): on the game thread, copying its lists {copy.Elapsed.TotalMilliseconds / saves:F3} ms; in the background, serialise {serialise.Elapsed.TotalMilliseconds / saves:F3} ms and write (temp file, flush to disk, move) {write.Elapsed.TotalMilliseconds / saves:F3} ms per save");
         }
         finally
         {
@@ -132,25 +139,6 @@ public static class SaveBench
         CharactersBench.BringEveryoneOut();
         var handler = GameManager.Instance!.saveHandler;
 
-        var build = Stopwatch.StartNew();
-        var length = 0;
-        for (var i = 0; i < saves; i++)
-        {
-            var save = new Save
-            {
-                tamagos = handler.GetTamagos(),
-                unlockedTamagoSlots = handler.GetUnlockedTamagoSlots(),
-                roomsItems = GameManager.Instance.houseRoomsHandler.rooms,
-                itemsUnlocked = handler.GetUnlockedItems(),
-                outfitsUnlocked = handler.GetUnlockedOutfits(),
-                tasks = handler.GetTasks(),
-            };
-            length = SaveFile.ToBytes(save).Length;
-        }
-
-        build.Stop();
-        Console.WriteLine($"save, main scene with 25 out: building the record and its text on the game thread {build.Elapsed.TotalMilliseconds / saves:F3} ms per save ({length / 1024.0:F1} KiB)");
-
         // Thirty seconds of play hold several autosaves: the record is built in one frame, written in the background
         // over the next ones, and announced when the write is done.
         var times = new double[60 * 30];
@@ -165,8 +153,29 @@ public static class SaveBench
             times[i] = frame.Elapsed.TotalMilliseconds;
         }
 
-        var aroundSaves = savedAt.SelectMany(f => Enumerable.Range(f - first - 4, 5)).Where(i => i >= 0 && i < times.Length).Select(i => times[i]).DefaultIfEmpty(0).Max();
+        var around = savedAt.Select(f => Enumerable.Range(f - first - 4, 5).Where(i => i >= 0 && i < times.Length).Select(i => times[i]).DefaultIfEmpty(0).Max()).ToList();
         var sorted = times.Order().ToArray();
-        Console.WriteLine($"save, main scene with 25 out: {savedAt.Count} autosaves in 30 s of play; median frame {sorted[sorted.Length / 2]:F3} ms, slowest of the frames around each save {aroundSaves:F3} ms, slowest frame {sorted[^1]:F3} ms");
+        var later = around.Skip(1).DefaultIfEmpty(0).Max();
+        Console.WriteLine($"save, main scene with 25 out: {savedAt.Count} autosaves in 30 s of play; median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame around the first save {around.DefaultIfEmpty(0).First():F3} ms, around the later ones {later:F3} ms, slowest frame {sorted[^1]:F3} ms");
+
+        var build = Stopwatch.StartNew();
+        var length = 0;
+        for (var i = 0; i < saves; i++)
+        {
+            var save = new Save
+            {
+                tamagos = handler.GetTamagos(),
+                unlockedTamagoSlots = handler.GetUnlockedTamagoSlots(),
+                roomsItems = GameManager.Instance.houseRoomsHandler.rooms,
+                itemsUnlocked = handler.GetUnlockedItems(),
+                outfitsUnlocked = handler.GetUnlockedOutfits(),
+                tasks = handler.GetTasks(),
+            };
+            length += save.Snapshot().tamagos.Count;
+        }
+
+        build.Stop();
+        Console.WriteLine($"save, main scene with 25 out: building the record and copying its lists on the game thread {build.Elapsed.TotalMilliseconds / saves:F3} ms per save ({length / saves} characters)");
+
     }
 }

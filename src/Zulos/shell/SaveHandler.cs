@@ -134,6 +134,7 @@ public sealed partial class SaveHandler : Component
             Log.Info("Loaded the save!");
         }
 
+        WarmUpSaving();
         onGameLoadedEvent?.Invoke(this, EventArgs.Empty);
         gameLoaded = true;
         yield return null;
@@ -153,10 +154,11 @@ public sealed partial class SaveHandler : Component
             yield break;
         }
 
+        // The game thread only builds the record and copies its lists; the text is made with the write.
         var save = BuildSave();
-        var content = SaveFile.ToBytes(save);
+        var written = save.Snapshot();
         var file = saveFile;
-        var write = System.Threading.Tasks.Task.Run(() => file.Write(content));
+        var write = System.Threading.Tasks.Task.Run(() => file.Write(SaveFile.ToBytes(written)));
         pendingWrite = write;
         do
         {
@@ -186,6 +188,16 @@ public sealed partial class SaveHandler : Component
         TimeBetweenPlay.instance?.StoreSaveTime();
         yield return null;
         onGameSaveEvent?.Invoke(this, EventArgs.Empty);
+    }
+
+    /// <summary>
+    /// Builds a save once and turns it into text in the background, then drops it, while the loading overlay is
+    /// still up: the first use of that path costs far more than the later ones, and no autosave should pay it.
+    /// </summary>
+    private void WarmUpSaving()
+    {
+        var record = BuildSave().Snapshot();
+        _ = System.Threading.Tasks.Task.Run(() => SaveFile.ToBytes(record));
     }
 
     private void FailLoad(string message)

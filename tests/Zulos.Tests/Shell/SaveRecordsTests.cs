@@ -214,6 +214,23 @@ public sealed class SaveRecordsTests
     }
 
     [Fact]
+    public void A_snapshot_writes_the_same_and_keeps_it_while_the_game_changes_the_lists_it_was_built_from()
+    {
+        var live = JsonRecords.Deserialize<Save>(FullSaveText);
+        var snapshot = live.Snapshot();
+        Assert.Equal(FullSaveText, JsonRecords.Serialize(snapshot));
+
+        // The game goes on moving furniture, dressing characters and meeting new items while the text is made.
+        live.roomsItems[0].items.Clear();
+        live.roomsItems[0].tamagosInRoom.Add(99);
+        live.tamagos[0].outfits.Clear();
+        live.newItems.newOutfits?.Clear();
+        live.itemsUnlocked.Clear();
+        live.roomsItems.Clear();
+        Assert.Equal(FullSaveText, JsonRecords.Serialize(snapshot));
+    }
+
+    [Fact]
     public void A_save_written_by_hand_reads_back_whole_and_writes_out_the_same()
     {
         Save save = JsonRecords.Deserialize<Save>(FullSaveText);
