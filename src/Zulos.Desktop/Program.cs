@@ -10,6 +10,7 @@ using Zulos.Platform.Raylib;
 using Zulos.Scenes;
 using Zulos.Shell;
 
+var entry = System.Diagnostics.Stopwatch.GetTimestamp();
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
 {
@@ -70,6 +71,7 @@ if (!DataFolder.TryPrepare(dataRoot, out var dataProblem))
 
 IPlatform platform;
 IClock clock;
+var windowMs = 0.0;
 if (options.Headless)
 {
     platform = new HeadlessPlatform();
@@ -77,7 +79,9 @@ if (options.Headless)
 }
 else
 {
+    var opening = System.Diagnostics.Stopwatch.GetTimestamp();
     var window = RaylibPlatform.TryOpen(out var failure);
+    windowMs = System.Diagnostics.Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
     if (window is null)
     {
         Say($"zulos: {failure}");
@@ -107,9 +111,19 @@ using (platform)
     {
         game.Logger.Info($"Zulos {game.Version} on {platform.Name}, data in {game.PersistentDataPath}");
         replay?.ApplySettings(game.Settings, game.Time.Now.ToString(TimeBetweenPlay.TIME_FORMAT, CultureInfo.InvariantCulture));
+        var booting = System.Diagnostics.Stopwatch.GetTimestamp();
         game.Boot(options.Scene);
+        var bootMs = System.Diagnostics.Stopwatch.GetElapsedTime(booting).TotalMilliseconds;
         var seconds = options.Seconds ?? (replay is null ? null : replay.Length + 1.0);
-        return GameHost.Run(game, seconds, options.Screenshot);
+        var drawing = System.Diagnostics.Stopwatch.GetTimestamp();
+        return GameHost.Run(game, seconds, options.Screenshot, () =>
+        {
+            // Where start-up goes, from the program's entry (the runtime's own start comes before it).
+            var total = System.Diagnostics.Stopwatch.GetElapsedTime(entry).TotalMilliseconds;
+            var frame = System.Diagnostics.Stopwatch.GetElapsedTime(drawing).TotalMilliseconds;
+            var sinceProcess = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            game.Logger.Info($"First frame drawn {total:F0} ms after the program's entry ({sinceProcess:F0} ms after the process started): window {windowMs:F0} ms, scene built {bootMs:F0} ms, first frame {frame:F0} ms, the rest {total - windowMs - bootMs - frame:F0} ms.");
+        });
     }
     catch (Exception e)
     {

@@ -10,20 +10,27 @@ namespace Zulos.Platform.Raylib;
 
 /// <summary>
 /// The one font the window draws and measures text with: a TrueType face loaded large with every letter the
-/// four languages need and mipmapped, so it stays crisp when drawn small; raylib's built-in font when none is
-/// installed. Text is encoded into a reused UTF-8 buffer without its zero-width spaces, so nothing allocates.
+/// four languages need, its letters placed premultiplied on an atlas page (or, where they do not fit, on a
+/// mipmapped texture of their own) so that they stay crisp when drawn small; raylib's built-in font when none
+/// is installed. The face is read and its letters drawn on a worker thread while the window opens. Text is
+/// encoded into a reused UTF-8 buffer without its zero-width spaces, so nothing allocates.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
     private const int BaseSize = 96;
+    private const int Padding = 4;
     private const string NoFontWarning = "No TrueType font found; using the built-in font";
+
+    private static Task<Face>? preloaded;
 
     private readonly Logger? log;
     private byte[] utf8 = new byte[256];
     private Font font;
+    private Face? face;
     private bool loaded;
     private bool trueType;
     private bool inAtlas;
+    private bool ownTexture;
     private bool triedAtlas;
 
     public FontBook(Logger? log)
@@ -40,12 +47,18 @@ internal sealed class FontBook : IDisposable
         }
     }
 
+    /// <summary>Whether the letters are premultiplied on an atlas page (the TrueType face), not raylib's own font.</summary>
+    public bool Premultiplied => inAtlas;
+
     /// <summary>The gap between letters at a size: none for a TrueType face, a tenth of the size for the built-in one.</summary>
     public float Spacing(float size)
     {
         EnsureLoaded();
         return trueType ? 0f : size / 10f;
     }
+
+    /// <summary>Starts reading the face on a worker thread, for the first font book of the process to take.</summary>
+    public static void Preload() => Interlocked.CompareExchange(ref preloaded, Task.Run(ReadFace), null);
 
     /// <summary>The text as zero-terminated UTF-8 in the shared buffer, valid until the next call.</summary>
     public byte[] Encode(ReadOnlySpan<char> text, out int byteCount)
@@ -86,12 +99,9 @@ internal sealed class FontBook : IDisposable
         }
     }
 
-    /// <summary>Whether the letters are premultiplied on an atlas page (the TrueType face), not raylib's own font.</summary>
-    public bool Premultiplied => inAtlas;
-
     /// <summary>
-    /// Moves the letters onto a page of the atlas, premultiplied, so that text draws in the same batches as the
-    /// pictures; once, after the font is loaded. A face whose letters do not fit keeps its own texture.
+    /// Puts the letters on a page of the atlas, premultiplied, so that text draws in the same batches as the
+    /// pictures; once, before the first frame draws. Letters that do not fit get a texture of their own.
     /// </summary>
     public unsafe void MoveInto(PictureAtlas atlas)
     {
@@ -102,87 +112,138 @@ internal sealed class FontBook : IDisposable
 
         triedAtlas = true;
         EnsureLoaded();
-        if (!trueType)
+        if (face is not { } f)
         {
             return;
         }
 
-        // Only the part of the font's image that holds letters.
-        var usedWidth = 0;
-        var usedHeight = 0;
-        for (var i = 0; i < font.GlyphCount; i++)
+        fixed (byte* p = f.Letters)
         {
-            var r = font.Recs[i];
-            usedWidth = Math.Max(usedWidth, (int)MathF.Ceiling(r.X + r.Width) + font.GlyphPadding);
-            usedHeight = Math.Max(usedHeight, (int)MathF.Ceiling(r.Y + r.Height) + font.GlyphPadding);
-        }
-
-        var image = LoadImageFromTexture(font.Texture);
-        try
-        {
-            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            usedWidth = Math.Min(usedWidth, image.Width);
-            usedHeight = Math.Min(usedHeight, image.Height);
-            var used = new byte[usedWidth * usedHeight * 4];
-            var source = (byte*)image.Data;
-            for (var y = 0; y < usedHeight; y++)
+            if (atlas.TryPlace(f.Width, f.Height, p, out var page, out var ox, out var oy))
             {
-                for (var x = 0; x < usedWidth; x++)
-                {
-                    // White letters: premultiplied, every channel is the coverage.
-                    var a = source[(((y * image.Width) + x) * 4) + 3];
-                    var at = ((y * usedWidth) + x) * 4;
-                    used[at] = used[at + 1] = used[at + 2] = used[at + 3] = a;
-                }
-            }
-
-            fixed (byte* p = used)
-            {
-                if (!atlas.TryPlace(usedWidth, usedHeight, p, out var page, out var ox, out var oy))
-                {
-                    return;
-                }
-
                 for (var i = 0; i < font.GlyphCount; i++)
                 {
                     font.Recs[i].X += ox;
                     font.Recs[i].Y += oy;
                 }
 
-                UnloadTexture(font.Texture);
                 font.Texture = page;
                 inAtlas = true;
             }
         }
-        finally
+
+        if (!inAtlas)
         {
-            UnloadImage(image);
+            OwnTexture();
         }
+
+        face = f with { Letters = [] };
     }
 
-    /// <summary>Before the atlas goes: the font no longer draws from its page.</summary>
-    public unsafe void LeaveAtlas()
+    /// <summary>For a font book that draws without the atlas: its letters on a texture of their own.</summary>
+    public void EnsureDrawable()
     {
-        if (inAtlas)
+        EnsureLoaded();
+        if (triedAtlas || face is null)
         {
+            return;
+        }
+
+        triedAtlas = true;
+        OwnTexture();
+        face = face with { Letters = [] };
+    }
+
+    public unsafe void Dispose()
+    {
+        if (loaded && trueType)
+        {
+            if (ownTexture)
+            {
+                UnloadTexture(font.Texture);
+            }
+
             UnloadFontData(font.Glyphs, font.GlyphCount);
             MemFree(font.Recs);
-            loaded = false;
-            inAtlas = false;
-        }
-    }
-
-    public void Dispose()
-    {
-        if (loaded && trueType && !inAtlas)
-        {
-            UnloadFont(font);
         }
 
         loaded = false;
     }
 
-    private void EnsureLoaded()
+    /// <summary>
+    /// Reads the first installed face that loads and draws its letters into one image, cut to the part that holds
+    /// letters and premultiplied (white letters: every channel is the coverage). Raylib's reading and drawing of
+    /// a face touch no window, so this runs on any thread.
+    /// </summary>
+    private static unsafe Face ReadFace()
+    {
+        var codePoints = CodePoints();
+        var failed = new List<string>();
+        foreach (var path in FontFiles.Candidates())
+        {
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failed.Add(path);
+                continue;
+            }
+
+            GlyphInfo* glyphs;
+            fixed (byte* d = data)
+            fixed (int* c = codePoints)
+            {
+                glyphs = data.Length > 0 ? LoadFontData(d, data.Length, BaseSize, c, codePoints.Length, FontType.Default) : null;
+            }
+
+            if (glyphs == null)
+            {
+                failed.Add(path);
+                continue;
+            }
+
+            Rectangle* recs = null;
+            var image = GenImageFontAtlas(glyphs, &recs, codePoints.Length, BaseSize, Padding, 0);
+            try
+            {
+                var width = 0;
+                var height = 0;
+                for (var i = 0; i < codePoints.Length; i++)
+                {
+                    width = Math.Max(width, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + Padding);
+                    height = Math.Max(height, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+                }
+
+                width = Math.Min(width, image.Width);
+                height = Math.Min(height, image.Height);
+                var step = image.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
+                var source = (byte*)image.Data;
+                var letters = new byte[width * height * 4];
+                for (var y = 0; y < height; y++)
+                {
+                    for (var x = 0; x < width; x++)
+                    {
+                        var a = source[(((y * image.Width) + x) * step) + step - 1];
+                        var at = ((y * width) + x) * 4;
+                        letters[at] = letters[at + 1] = letters[at + 2] = letters[at + 3] = a;
+                    }
+                }
+
+                return new Face((nint)glyphs, (nint)recs, codePoints.Length, letters, width, height, failed);
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+
+        return new Face(0, 0, 0, [], 0, 0, failed);
+    }
+
+    private unsafe void EnsureLoaded()
     {
         if (loaded)
         {
@@ -191,25 +252,52 @@ internal sealed class FontBook : IDisposable
 
         loaded = true;
         var logger = log ?? Game.CurrentOrNull?.Logger;
-        var codePoints = CodePoints();
-        foreach (var path in FontFiles.Candidates())
+        var read = Interlocked.Exchange(ref preloaded, null)?.Result ?? ReadFace();
+        foreach (var path in read.Failed)
         {
-            var candidate = LoadFontEx(path, BaseSize, codePoints, codePoints.Length);
-            if (IsFontValid(candidate) && candidate.Texture.Id != GetFontDefault().Texture.Id)
-            {
-                font = candidate;
-                trueType = true;
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return;
-            }
-
             logger?.Warning($"The font file '{path}' could not be read as a TrueType font.");
         }
 
-        font = GetFontDefault();
-        trueType = false;
-        logger?.WarnOnce(NoFontWarning, NoFontWarning);
+        if (read.Glyphs == 0)
+        {
+            font = GetFontDefault();
+            trueType = false;
+            logger?.WarnOnce(NoFontWarning, NoFontWarning);
+            return;
+        }
+
+        font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = read.Count,
+            GlyphPadding = Padding,
+            Glyphs = (GlyphInfo*)read.Glyphs,
+            Recs = (Rectangle*)read.Recs,
+        };
+        trueType = true;
+        face = read;
+    }
+
+    /// <summary>The letters on a mipmapped texture of their own, white with straight alpha.</summary>
+    private unsafe void OwnTexture()
+    {
+        var f = face!;
+        var straight = new byte[f.Letters.Length];
+        for (var i = 0; i < straight.Length; i += 4)
+        {
+            straight[i] = straight[i + 1] = straight[i + 2] = 255;
+            straight[i + 3] = f.Letters[i + 3];
+        }
+
+        fixed (byte* p = straight)
+        {
+            var image = new Image { Data = p, Width = f.Width, Height = f.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            font.Texture = LoadTextureFromImage(image);
+        }
+
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        ownTexture = true;
     }
 
     private static int[] CodePoints()
@@ -229,4 +317,7 @@ internal sealed class FontBook : IDisposable
         list.AddRange([0x201C, 0x201D, 0x2018, 0x2019, 0x2026, 0x2013, 0x2014, 0x20AC]);
         return list.ToArray();
     }
+
+    /// <summary>A face as read: its glyphs and their rectangles (raylib's memory), and its letters' pixels.</summary>
+    private sealed record Face(nint Glyphs, nint Recs, int Count, byte[] Letters, int Width, int Height, List<string> Failed);
 }

@@ -103,7 +103,6 @@ internal sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
-        fonts.LeaveAtlas();
         targets.Dispose();
         atlas.Dispose();
     }

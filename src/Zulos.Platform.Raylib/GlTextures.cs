@@ -21,6 +21,7 @@ internal static unsafe class GlTextures
     private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texImage2D;
     private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texSubImage2D;
     private static readonly delegate* unmanaged<uint, uint, int, void> texParameteri;
+    private static readonly delegate* unmanaged<int, uint*, void> genTextures;
 
     static GlTextures()
     {
@@ -37,8 +38,10 @@ internal static unsafe class GlTextures
             if (NativeLibrary.TryGetExport(library, "glBindTexture", out var bind) &&
                 NativeLibrary.TryGetExport(library, "glTexImage2D", out var image) &&
                 NativeLibrary.TryGetExport(library, "glTexSubImage2D", out var sub) &&
-                NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter))
+                NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter) &&
+                NativeLibrary.TryGetExport(library, "glGenTextures", out var gen))
             {
+                genTextures = (delegate* unmanaged<int, uint*, void>)gen;
                 bindTexture = (delegate* unmanaged<uint, uint, void>)bind;
                 texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)image;
                 texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
@@ -51,20 +54,23 @@ internal static unsafe class GlTextures
 
     public static bool Available { get; }
 
-    /// <summary>Gives a texture its smaller copies down to <see cref="MaxLevel"/>, all clear, and uses no others.</summary>
-    public static void AllocateLevels(uint texture, int size, byte[] zeros)
+    /// <summary>
+    /// A new square texture with its smaller copies down to <see cref="MaxLevel"/> and no others, its pixels left
+    /// unset: every place on a page is written whole before anything draws from it.
+    /// </summary>
+    public static uint Create(int size)
     {
-        fixed (byte* z = zeros)
+        uint id;
+        genTextures(1, &id);
+        bindTexture(Texture2D, id);
+        for (var level = 0; level <= MaxLevel; level++)
         {
-            bindTexture(Texture2D, texture);
-            for (var level = 1; level <= MaxLevel; level++)
-            {
-                texImage2D(Texture2D, level, Rgba8, size >> level, size >> level, 0, Rgba, UnsignedByte, z);
-            }
-
-            texParameteri(Texture2D, TextureMaxLevel, MaxLevel);
-            bindTexture(Texture2D, 0);
+            texImage2D(Texture2D, level, Rgba8, size >> level, size >> level, 0, Rgba, UnsignedByte, null);
         }
+
+        texParameteri(Texture2D, TextureMaxLevel, MaxLevel);
+        bindTexture(Texture2D, 0);
+        return id;
     }
 
     /// <summary>Writes RGBA pixels into a rectangle of one level of a texture.</summary>

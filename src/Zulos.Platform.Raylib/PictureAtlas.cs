@@ -16,7 +16,7 @@ internal sealed class PictureAtlas : IDisposable
     public const int PageSize = 4096;
 
     /// <summary>Pictures larger than this on either side get their own texture.</summary>
-    public const int LargestPacked = 1024;
+    public const int LargestPacked = 2048;
 
     private const int WhiteSize = 12;
 
@@ -188,17 +188,17 @@ internal sealed class PictureAtlas : IDisposable
     {
         while (pages.Count <= index)
         {
-            var image = GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-            var gpu = LoadTextureFromImage(image);
-            UnloadImage(image);
+            Texture2D gpu;
             if (GlTextures.Available)
             {
-                // Each picture writes its own smaller copies; the page's are never remade whole.
-                GlTextures.AllocateLevels(gpu.Id, PageSize, new byte[(PageSize / 2) * (PageSize / 2) * 4]);
-                gpu.Mipmaps = GlTextures.MaxLevel + 1;
+                // Each picture writes its own place and its smaller copies; the page's are never remade whole.
+                gpu = new Texture2D { Id = GlTextures.Create(PageSize), Width = PageSize, Height = PageSize, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             }
             else
             {
+                var image = GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
+                gpu = LoadTextureFromImage(image);
+                UnloadImage(image);
                 GenTextureMipmaps(ref gpu);
             }
 

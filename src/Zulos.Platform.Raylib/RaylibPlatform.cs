@@ -49,6 +49,9 @@ public sealed class RaylibPlatform : IPlatform
             return null;
         }
 
+        // The font's face is read while the window opens.
+        FontBook.Preload();
+
         try
         {
             // raylib allows one window per process.

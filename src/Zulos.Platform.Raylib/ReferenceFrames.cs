@@ -33,6 +33,7 @@ internal sealed class ReferenceFrames : IDisposable
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         var commands = frame.Commands;
+        fonts.EnsureDrawable();
         for (var i = 0; i < commands.Count; i++)
         {
             if (commands[i].Texture is { IsRenderTarget: true } t)

@@ -6,11 +6,17 @@ namespace Zulos.Engine.Hosting;
 public static class GameHost
 {
     /// <summary>Runs the game; returns the exit status.</summary>
-    public static int Run(Game game, double? seconds = null, string? screenshotPath = null)
+    public static int Run(Game game, double? seconds = null, string? screenshotPath = null, Action? afterFirstFrame = null)
     {
         while (!game.QuitRequested)
         {
             game.Step();
+            if (afterFirstFrame is not null)
+            {
+                afterFirstFrame();
+                afterFirstFrame = null;
+            }
+
             if (seconds is { } limit && game.Time.RealElapsed + 1e-9 >= limit)
             {
                 break;
