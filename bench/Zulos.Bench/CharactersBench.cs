@@ -48,15 +48,22 @@ public static class CharactersBench
         var watch = Stopwatch.StartNew();
         var slowest = 0.0;
         var frame = new Stopwatch();
+        var times = new double[frames];
+        var allocating = 0;
         for (var i = 0; i < frames; i++)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
             game.Step();
-            slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
+            times[i] = frame.Elapsed.TotalMilliseconds;
+            slowest = Math.Max(slowest, times[i]);
+            allocating += GC.GetAllocatedBytesForCurrentThread() != bytes ? 1 : 0;
         }
+
+        Array.Sort(times);
 
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"main scene with {active} out ({where}): {watch.Elapsed.TotalMilliseconds / frames:F4} ms/frame, slowest {slowest:F3} ms, {allocated / (double)frames:F1} bytes allocated/frame (autosaves included)");
+        Console.WriteLine($"main scene with {active} out ({where}): {watch.Elapsed.TotalMilliseconds / frames:F4} ms/frame (median {times[frames / 2]:F4} ms), slowest {slowest:F3} ms, {allocated / (double)frames:F1} bytes allocated/frame with the autosaves, {allocating} of {frames} frames allocated anything");
     }
 }

@@ -26,9 +26,9 @@ public static class VersusRaylibBench
                 game.Step();
             }
 
-            var atStart = Stopwatch.StartNew();
+            window.SetTargetFrameRate(0);
             game.Step();
-            Console.WriteLine($"versus-raylib: one frame after warming up {atStart.Elapsed.TotalMilliseconds:F2} ms, {window.TextureChanges} texture changes");
+            var changes = window.TextureChanges;
             var recorded = new DrawList();
             Record(game, recorded);
             window.References.Plain(recorded);
@@ -41,6 +41,8 @@ public static class VersusRaylibBench
             var frame = new Stopwatch();
             while (watch.Elapsed.TotalSeconds < seconds)
             {
+                // The game asks for 60 frames a second; none of the three may wait for it.
+                window.SetTargetFrameRate(0);
                 for (var i = 0; i < Block; i++)
                 {
                     frame.Restart();
@@ -72,7 +74,7 @@ public static class VersusRaylibBench
 
             var (a, b, c) = (Median(live), Median(plain), Median(floor));
             var sprites = recorded.Commands.Count(k => k.Kind == DrawCommandKind.Sprite);
-            Console.WriteLine($"versus-raylib: {live.Count / Block} blocks of {Block} frames each over {watch.Elapsed.TotalSeconds:F0} s; a frame of {recorded.Commands.Count} commands ({sprites} pictures), {window.AtlasPages} atlas pages");
+            Console.WriteLine($"versus-raylib: {live.Count / Block} blocks of {Block} frames each over {watch.Elapsed.TotalSeconds:F0} s; a frame of {recorded.Commands.Count} commands ({sprites} pictures), {window.AtlasPages} atlas pages, {changes} texture changes between pictures");
             Console.WriteLine($"  (a) live main scene, 25 out, update and drawing: median {a:F2} ms");
             Console.WriteLine($"  (b) plain raylib calls, one texture a picture:   median {b:F2} ms");
             Console.WriteLine($"  (c) the same quads, one texture, one batch:      median {c:F2} ms");

@@ -43,7 +43,7 @@ internal sealed class FramePainter : IDisposable
     public void Draw(DrawList frame)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
-        var commands = frame.Commands;
+        var commands = frame.AsSpan();
         Prepare(commands);
         TextureChanges = 0;
         lastTexture = atlas.FirstPage.Id;
@@ -60,9 +60,9 @@ internal sealed class FramePainter : IDisposable
         clips.Reset(x, y, w, h);
         shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, ScreenFit.VirtualWidth, ScreenFit.VirtualHeight, frame.ClearColor), screen);
         var fit = screen;
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = 0; i < commands.Length; i++)
         {
-            var c = commands[i];
+            ref readonly var c = ref commands[i];
             Straight(c.Kind == DrawCommandKind.Text && !fonts.Premultiplied);
             switch (c.Kind)
             {
@@ -111,10 +111,10 @@ internal sealed class FramePainter : IDisposable
     /// Everything the frame needs on the GPU before the first draw: render textures (making one switches drawing
     /// targets), the font's letters and new or changed pictures, then the pages' smaller copies remade once.
     /// </summary>
-    private void Prepare(IReadOnlyList<DrawCommand> commands)
+    private void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
         fonts.MoveInto(atlas);
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = 0; i < commands.Length; i++)
         {
             if (commands[i].Texture is not { } t)
             {

@@ -16,7 +16,7 @@ internal sealed class PictureAtlas : IDisposable
     public const int PageSize = 4096;
 
     /// <summary>Pictures larger than this on either side get their own texture.</summary>
-    public const int LargestPacked = 2048;
+    public const int LargestPacked = 1024;
 
     private const int WhiteSize = 12;
 

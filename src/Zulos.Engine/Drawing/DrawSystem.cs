@@ -137,12 +137,12 @@ public sealed class DrawSystem
 
     private void CollectShown(DrawList list)
     {
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var targets = list.ShownTargets;
+        for (var i = 0; i < targets.Count; i++)
         {
-            if (commands[i] is { Kind: DrawCommandKind.Sprite, Texture: { IsRenderTarget: true } t } && !shown.Contains(t))
+            if (!shown.Contains(targets[i]))
             {
-                shown.Add(t);
+                shown.Add(targets[i]);
             }
         }
     }
