@@ -35,7 +35,7 @@ public abstract class Graphic : Component, IColored, ICanvasElement
     /// <summary>The colour as drawn: tinted by the owning control and faded by the canvas groups.</summary>
     internal Color DrawColor(CanvasDrawContext context, Color color)
     {
-        var tinted = TintOwner.IsAlive() ? color * TintOwner.CurrentTint : color;
+        var tinted = TintOwner.IsAlive() ? TintOwner.Tint(color) : color;
         return tinted with { A = tinted.A * context.Alpha };
     }
 }

@@ -16,8 +16,11 @@ public abstract class Selectable : Component, ISelectable, IPointerDownHandler, 
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Whether the control tints its target graphic when pressed or not interactable.</summary>
+    /// <summary>Whether the control tints its target graphic: lighter when hovered, darker when pressed, grey when not interactable.</summary>
     public bool TintTransition { get; set; } = true;
+
+    /// <summary>How far toward white the hovered look goes (0 none, 1 white).</summary>
+    public float HoverLighten { get; set; } = 0.2f;
 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
@@ -45,8 +48,31 @@ public abstract class Selectable : Component, ISelectable, IPointerDownHandler, 
     /// <summary>Pressed and still over the control.</summary>
     public bool IsPressed => pressed && inside;
 
-    internal Color CurrentTint =>
-        !TintTransition ? Color.White : !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : Color.White;
+    /// <summary>The pointer is over the control and the button is not held on it.</summary>
+    public bool IsHovered => inside && !pressed;
+
+    /// <summary>The colour the target graphic is drawn with, given its own.</summary>
+    internal Color Tint(Color color)
+    {
+        if (!TintTransition)
+        {
+            return color;
+        }
+
+        if (!IsInteractable())
+        {
+            return color * DisabledColor;
+        }
+
+        if (IsPressed)
+        {
+            return color * PressedColor;
+        }
+
+        return IsHovered
+            ? new Color(color.R + ((1f - color.R) * HoverLighten), color.G + ((1f - color.G) * HoverLighten), color.B + ((1f - color.B) * HoverLighten), color.A)
+            : color;
+    }
 
     /// <summary>Interactable, and no canvas group above stops it.</summary>
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(GameObject);

@@ -23,13 +23,23 @@ public sealed class CameraLimiter : Component
 
     protected override void OnStart() => canMove = true;
 
-    /// <summary>Pans against the pointer's movement; a locked axis is driven to 0.</summary>
+    /// <summary>
+    /// Pans against the pointer's movement, following the finger one to one within the limits (an ease restarted at
+    /// every step would only ever cover the last one); a locked axis is driven to 0.
+    /// </summary>
     public void MoveCamera(PointerEventData eventData)
     {
+        if (!canMove)
+        {
+            return;
+        }
+
+        // An ease still under way gives way to the finger, from where the view is now.
+        Tweens.Kill(GameObject);
         var here = Transform.LocalPosition;
         var x = lockX ? 0f : here.X - (smoothness * eventData.Delta.X);
         var y = lockY ? 0f : here.Y - (smoothness * eventData.Delta.Y);
-        MoveCamera(new Vector3(x, y, 0f));
+        Transform.LocalPosition = new Vector3(Clamp(x, minX, maxX), Clamp(y, minY, maxY), CAMERA_DEPTH);
     }
 
     /// <summary>Eases the camera to the position clamped to the limits, at the camera's working depth.</summary>

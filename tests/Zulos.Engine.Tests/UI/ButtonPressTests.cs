@@ -45,6 +45,41 @@ public sealed class ButtonPressTests
     }
 
     [Fact]
+    public void A_button_is_lighter_hovered_darker_pressed_and_grey_when_not_interactable()
+    {
+        var face = new Color(0.5f, 0.2f, 0.8f);
+        Button button = null!;
+        using var game = TestScenes.Run(_ =>
+        {
+            Ui.Camera();
+            button = Ui.Image("Button", Ui.Canvas().Transform, Vector2.Zero, new Vector2(300f, 300f), face).GameObject.AddComponent<Button>();
+        });
+        game.MoveTo(Ui.Centre + new Vector2(400f, 0f));
+        game.Step();
+        Color Drawn() => game.Drawn("Button").Single().Color;
+        Assert.Equal(face, Drawn());
+
+        game.MoveTo(Ui.Centre);
+        game.Step();
+        var hovered = Drawn();
+        Assert.Equal((0.6f, 0.36f, 0.84f, 1f), (MathF.Round(hovered.R, 4), MathF.Round(hovered.G, 4), MathF.Round(hovered.B, 4), hovered.A));
+
+        game.Press(Ui.Centre);
+        game.Step();
+        Assert.Equal(face * button.PressedColor, Drawn());
+
+        game.Release();
+        game.MoveTo(Ui.Centre + new Vector2(400f, 0f));
+        game.Step();
+        Assert.Equal(face, Drawn());
+
+        button.Interactable = false;
+        game.MoveTo(Ui.Centre);
+        game.Step();
+        Assert.Equal(face * button.DisabledColor, Drawn());
+    }
+
+    [Fact]
     public void Copies_of_a_button_keep_its_bound_listeners_and_each_click_their_own_added_ones()
     {
         var said = new List<string>();

@@ -49,8 +49,12 @@ public sealed class ControlTests
         var pressed = game.Drawn("Button").Single().Color;
         game.Release();
         game.Step();
+        var hovered = game.Drawn("Button").Single().Color;
+        game.MoveTo(Ui.Centre + new Vector2(400f, 0f));
+        game.Step();
 
         Assert.Equal(new Color(0.78f, 0.39f, 0f), pressed);
+        Assert.True(hovered.G > 0.5f && hovered.B > 0f, "released over it, the button shows the hover");
         Assert.Equal(new Color(1f, 0.5f, 0f), game.Drawn("Button").Single().Color);
         Assert.Equal("Button", EventSystem.For(game.Game).CurrentSelected?.Name);
     }

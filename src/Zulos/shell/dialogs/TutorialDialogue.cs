@@ -83,11 +83,16 @@ public sealed class TutorialDialogue : Component
         onWindowState?.Invoke(this, true);
     }
 
-    /// <summary>Closes the window; the text typed so far stays in the area.</summary>
+    /// <summary>Closes the window and its shade (which would take every click); the text typed so far stays in the area.</summary>
     public void DisableDialogue()
     {
         StopTyping();
         tutorialDialogueWindow.SetActive(false);
+        if (backgroundColoring.IsAlive())
+        {
+            backgroundColoring.SetActive(false);
+        }
+
         onWindowState?.Invoke(this, false);
     }
 

@@ -55,6 +55,27 @@ public sealed class TutorialDialogueTests
         Assert.Equal("", box.textArea.Value);
     }
 
+    [Fact]
+    public void Closing_the_box_takes_its_shade_away_and_a_click_reaches_the_house_again()
+    {
+        using var game = DialogsScene.Start();
+        game.RunFor(3.0);
+        var lulu = Zulos.Characters.TamagoHandler.instance!.GetTamago(CharacterObjects.FIRST_TAMAGO_ID)!;
+        var onLulu = game.Game.Drawing.MainCamera!.WorldToScreen(lulu.Transform.Position + new System.Numerics.Vector3(0f, 100f, 0f));
+        instance!.EnableDialogue("Tap a Zulo to see what it can do.", TextAreaPositioning.Left, enableBackgroundColoring: true);
+        game.RunFrames(2);
+        Assert.True(game.Shown(Coloring));
+
+        game.ClickOn(Window + "/TutorialDialogueButton");
+        game.Step();
+        Assert.False(game.Shown(Coloring));
+
+        game.MoveTo(onLulu);
+        game.Step();
+        game.Click(onLulu);
+        Assert.True(lulu.GetComponent<Zulos.Characters.TamagoUIManager>()!.menuOpen);
+    }
+
     [Theory]
     [InlineData(TextAreaPositioning.Left, 130f, 1100f, true)]
     [InlineData(TextAreaPositioning.Middle, 130f, 130f, false)]
