@@ -45,7 +45,7 @@ public static partial class ModeObjects
                 img.Sprite = EditorArt.Swatch();
                 img.Color = colour;
             });
-            var button = dot.GameObject.AddComponent<Button>(b => b.TintTransition = false);
+            var button = dot.GameObject.AddComponent<Button>();
             button.OnClick.AddPersistentListener(colors.SetColor);
         }
 
@@ -118,7 +118,8 @@ public static partial class ModeObjects
                 img.Color = colour;
                 img.RaycastTarget = false;
             });
-            swatch.GameObject.AddComponent<Button>(b => b.TintTransition = false);
+            // The swatch's picture shows the press, not the clear area that takes the pointer.
+            swatch.GameObject.AddComponent<Button>(b => b.TargetGraphic = dot.GameObject.GetComponent<Image>());
             swatch.GameObject.AddComponent<ColorButton>();
         }
 
