@@ -31,7 +31,8 @@ public sealed class TasksDeveloperKey : Component
         tasksUI.EnableWindow(true);
     }
 
-    private static bool AGameRuns()
+    /// <summary>Whether one of the games is being played.</summary>
+    internal static bool AGameRuns()
     {
         var tasks = TasksHandler.instance.OrNull();
         if (tasks is null)

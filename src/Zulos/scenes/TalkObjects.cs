@@ -3,6 +3,7 @@ using Zulos.Art;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
+using Zulos.Shell;
 using Zulos.Shell.Localisation;
 using Zulos.Talk;
 
@@ -87,6 +88,8 @@ public static class TalkObjects
 
         // Top right, below the advertisement banner.
         UiKit.RoundButton("CloseButton", window, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-95f, -235f), ui.Close, 130f);
+        // A modal window: Escape closes it as its close button does.
+        canvas.GameObject.AddComponent<ModalWindow>(m => m.close = ui.Close);
         canvas.GameObject.SetActive(false);
         return ui;
     }

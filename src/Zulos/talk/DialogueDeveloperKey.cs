@@ -1,10 +1,12 @@
 using Zulos.Characters;
 using Zulos.Engine.Core;
 using Zulos.Engine.Input;
+using Zulos.Progression;
+using Zulos.Shell;
 
 namespace Zulos.Talk;
 
-/// <summary>Developer builds only: Ctrl+9 opens the chat with the first character out in the house, or closes it.</summary>
+/// <summary>Developer builds only: Ctrl+9 opens the chat with the first character out in the house, or closes it; never over another window or a game.</summary>
 public sealed class DialogueDeveloperKey : Component
 {
     protected override void OnUpdate()
@@ -18,6 +20,12 @@ public sealed class DialogueDeveloperKey : Component
         if (chat.IsOpen)
         {
             chat.Close();
+            return;
+        }
+
+        // Never over another window or a game being played.
+        if (ModalWindows.AnyOpen || TasksDeveloperKey.AGameRuns())
+        {
             return;
         }
 

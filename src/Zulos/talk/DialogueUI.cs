@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Zulos.Characters;
 using Zulos.Engine.Core;
-using Zulos.Engine.Input;
 using Zulos.Engine.Timing;
 using Zulos.Engine.Tweening;
 using Zulos.Engine.UI;
@@ -68,14 +67,6 @@ public sealed class DialogueUI : Component
     }
 
     protected override void OnStart() => dialogueHandler = GetComponent<DialogueHandler>();
-
-    protected override void OnUpdate()
-    {
-        if (IsOpen && Game.Input.Pressed(Key.Escape))
-        {
-            Close();
-        }
-    }
 
     /// <summary>Opens the chat for the character with that id; an id without a character opens nothing.</summary>
     public void EnableChatScreen(int tamagoID)
@@ -149,7 +140,7 @@ public sealed class DialogueUI : Component
         tamago.CurrentState = Tamago.TamagoState.Idle;
     }
 
-    /// <summary>The close button and Escape: the character goes back, then the screen closes.</summary>
+    /// <summary>The close button and Escape (through the open windows' registry): the character goes back, then the screen closes.</summary>
     public void Close()
     {
         ResetCharacterPosition();

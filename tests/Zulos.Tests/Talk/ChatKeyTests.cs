@@ -42,6 +42,20 @@ public sealed class ChatKeyTests
     }
 
     [Fact]
+    public void Ctrl_9_opens_no_chat_over_another_window()
+    {
+        using var scene = ChatScene.Start(developer: true);
+        var game = scene.Headless;
+        game.KeyDown(Key.Digit8, KeyModifiers.Ctrl);
+        game.Step();
+        Assert.True(Zulos.Shell.ModalWindows.AnyOpen);
+
+        game.KeyDown(Key.Digit9, KeyModifiers.Ctrl);
+        game.Step();
+        Assert.False(ChatScene.Chat.IsOpen);
+    }
+
+    [Fact]
     public void Without_the_developer_option_ctrl_9_does_nothing()
     {
         using var scene = ChatScene.Start();

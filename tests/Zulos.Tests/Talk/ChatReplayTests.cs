@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zulos.Characters;
 using Zulos.Engine.Hosting;
+using Zulos.Engine.Input;
 using Zulos.Scenes;
 using Zulos.Shell;
 using Zulos.Talk;
@@ -14,14 +15,17 @@ public sealed class ChatReplayTests
     [Fact]
     public void A_player_taps_a_character_talks_until_a_question_comes_answers_it_and_closes_and_the_save_keeps_it_where_it_stood()
     {
-        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
-        var answered = false;
+        var script = ReplayScript.Load(Path.Combine(AppContext.BaseDirectory, "replays", "chat.replay"));
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, replay: script);
+        var end = script.Events[^1].Time + 0.5;
         var asked = false;
+        var answered = false;
         var lines = new HashSet<string>();
         Vector3? stood = null;
 
-        ChatReplay.Play(game, ChatReplay.Read("chat.replay"), () =>
+        while (game.Game.Time.RealElapsed < end)
         {
+            game.Step();
             var chat = DialogueUI.Instance!;
             if (chat.IsOpen)
             {
@@ -30,7 +34,7 @@ public sealed class ChatReplayTests
                 asked |= ChatScene.ShownAnswers().Count == 2;
                 answered |= game.Plays("Confirm");
             }
-        });
+        }
 
         var lulu = TamagoHandler.instance!.GetTamago(CharacterObjects.FIRST_TAMAGO_ID)!;
         Assert.False(DialogueUI.Instance!.IsOpen);
