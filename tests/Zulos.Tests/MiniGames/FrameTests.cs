@@ -122,6 +122,24 @@ public sealed class FrameTests
     }
 
     [Fact]
+    public void Escape_closes_the_games_window_and_leaves_a_panel_but_never_a_game_in_play()
+    {
+        using var run = GamesRun.Start();
+        run.Tap(GamesRun.Hub.downMenu!.Transform.Find("GamesButton")!.GameObject);
+        Assert.True(Zulos.Shell.ModalWindows.AnyOpen);
+        run.Key(Zulos.Engine.Input.Key.Escape);
+        Assert.False(GamesRun.Window.IsOpen);
+        Assert.False(Zulos.Shell.ModalWindows.AnyOpen);
+
+        var panel = run.PlayFromHouse("CakeRabbit");
+        run.Key(Zulos.Engine.Input.Key.Escape);
+        Assert.True(panel.IsOpen && GamesRun.CakeRabbit.runTime);
+        EndWithBites(run, 0);
+        run.Key(Zulos.Engine.Input.Key.Escape);
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
     public void Finished_games_count_the_total_before_the_game_and_every_third_brings_the_sponsor_window()
     {
         using var run = GamesRun.Start();

@@ -7,6 +7,7 @@ using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
 using Zulos.MiniGames;
+using Zulos.Shell;
 using Zulos.Shell.Audio;
 using Zulos.Shell.Localisation;
 
@@ -48,6 +49,7 @@ public static class MiniGameKit
             s.popSound = BoardGameKit.Sound(root, "CountdownPop", SoundBank.CountdownPop);
         });
         panel.gamesWindow = gamesWindow;
+        root.AddComponent<ModalWindow>(m => m.close = panel.Leave);
         panel.startGameWindow = start;
         panel.gameOverWindow = result.GameObject;
         panel.changeSong = root.AddComponent<ChangeSong>();

@@ -79,6 +79,7 @@ public static class MiniGameObjects
         var title = DialogKit.Label("Title", card, new Vector2(0f, 590f), new Vector2(700f, 120f), 76f, Palette.Berry);
         MiniGameKit.Translated(title, new MiniGameKit.Words("Mini-games", "Minijogos", "Minijuegos", "Minigiochi"));
         var window = canvas.GameObject.AddComponent<MiniGamesWindow>(w => w.window = shade.GameObject);
+        shade.GameObject.AddComponent<ModalWindow>(m => m.close = window.Close);
         UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-50f, -50f), () =>
         {
             SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Cancel);
