@@ -93,11 +93,11 @@ public sealed class CRMGHandler : MiniGameRules, IMiniGameScreen
             points_Text.Value = "Points: " + points;
         }
 
-        if (Game.Input.GetKeyDown(Key.Left))
+        if (Game.Input.Pressed(Key.Left))
         {
             ChangeSide(Sides.Left);
         }
-        else if (Game.Input.GetKeyDown(Key.Right))
+        else if (Game.Input.Pressed(Key.Right))
         {
             ChangeSide(Sides.Right);
         }
