@@ -22,8 +22,9 @@ public sealed class TasksDeveloperKey : Component
             return;
         }
 
-        // Never over another window or a game being played.
-        if (ModalWindows.AnyOpen || AGameRuns())
+        // Only over the house view: never over another window, the editor or a game being played.
+        var menus = GlobalObjects.instance.OrNull()?.downMenu;
+        if (ModalWindows.AnyOpen || AGameRuns() || !menus.IsAlive() || !menus.ActiveInHierarchy)
         {
             return;
         }

@@ -222,6 +222,10 @@ public sealed class OutwardTests : IDisposable
         RateUs.instance!.OpenRateUsWindow();
         Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
         Assert.False(list.ActiveSelf);
+        RateUs.instance.CloseRateUsWindow();
+        GlobalObjects.instance!.downMenu!.SetActive(false);
+        Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
+        Assert.False(list.ActiveSelf);
 
         game = run.Start(seconds: 0.6);
         Press(Zulos.Engine.Input.KeyModifiers.Ctrl);
