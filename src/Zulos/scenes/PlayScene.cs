@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zulos.Art;
 using Zulos.Engine.Core;
+using Zulos.Engine.Drawing;
 using Zulos.Engine.Input;
 using Zulos.Shell;
 
@@ -29,7 +30,7 @@ public static class PlayScene
         var button = new GameObject("PlayButton");
         button.Transform.LocalPosition = new Vector3(0f, -380f, 0f);
         SceneKit.Picture("Face", button.Transform, InterfaceArt.PlayButton(), Vector2.Zero, order: 20);
-        SceneKit.ShadowedLabel("Text", button.Transform, "Play", new Vector2(0f, -6f), 110f, Palette.White, order: 22);
+        var play = SceneKit.ShadowedLabel("Text", button.Transform, "Play", new Vector2(0f, -6f), 110f, Palette.White, order: 22);
         var playButton = button.AddComponent<PlayButton>(p => p.loadingScreen = overlay);
         var area = button.AddComponent<ClickArea>(a =>
         {
@@ -37,6 +38,7 @@ public static class PlayScene
             a.Elliptic = true;
         });
         area.Clicked += (_, _) => playButton.ChanToScene(MainSceneIndex);
-        PlaySceneLanguageButtons.Build();
+        var caption = overlay.Transform.Find("Caption")!.GameObject.GetComponent<TextRenderer>()!;
+        PlaySceneLanguageButtons.Build([play, button.Transform.Find("TextShadow")!.GameObject.GetComponent<TextRenderer>()!], caption);
     }
 }

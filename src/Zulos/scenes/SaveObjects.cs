@@ -17,6 +17,8 @@ public static class SaveObjects
         shell.AddComponent<TimeBetweenPlay>();
         shell.AddComponent<VersionChecker>();
         shell.AddComponent<CheckForSave>();
+        shell.AddComponent<VersionUpdateHandler>();
+        shell.AddComponent<JsonLoader>();
         hub.inventory = new GameObject("Inventory").AddComponent<Inventory>();
         hub.houseRoomsHandler = new GameObject("HouseRoomsHandler").AddComponent<HouseRoomsHandler>();
         var tasks = new GameObject("TasksHandler").AddComponent<TasksHandler>();

@@ -81,10 +81,13 @@ public static class SceneKit
         Picture("Cover", root.Transform, BackgroundArt.Soft("Art/Background/Loading", Palette.Lilac, Palette.Rose), Vector2.Zero, order: 100, layer: UiLayer);
         Picture("Card", root.Transform, InterfaceArt.LoadingCard(), new Vector2(0f, -8f), order: 101, layer: UiLayer);
         Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: 102, layer: UiLayer);
-        for (var i = 0; i < 3; i++)
+        var dots = new Transform[3];
+        for (var i = 0; i < dots.Length; i++)
         {
-            Shape("Dot" + i, root.Transform, ShapeKind.Ellipse, new Vector2(-70f + (i * 70f), -60f), new Vector2(36f, 36f), i == 1 ? Palette.Coral : Palette.Peach, order: 102, layer: UiLayer);
+            dots[i] = Shape("Dot" + i, root.Transform, ShapeKind.Ellipse, new Vector2(-70f + (i * 70f), -60f), new Vector2(36f, 36f), i == 1 ? Palette.Coral : Palette.Peach, order: 102, layer: UiLayer).Transform;
         }
+
+        root.AddComponent<Zulos.Shell.LoadingDots>(d => d.dots = dots);
 
         root.SetActive(false);
         return root;

@@ -87,14 +87,7 @@ public sealed class LoadingScreen : Component
     }
 
     // English until a language has been stored.
-    private TranslationHandler.Translations StoredLanguage()
-    {
-        var stored = Game.Settings.GetString(PrefsKeyNames.currentLanguage);
-        return Enum.TryParse<TranslationHandler.Translations>(stored, ignoreCase: false, out var language)
-            && Enum.IsDefined(language) && !stored.Any(char.IsAsciiDigit)
-            ? language
-            : TranslationHandler.Translations.English;
-    }
+    private TranslationHandler.Translations StoredLanguage() => Localisation.StoredLanguage.Read(Game.Settings);
 
     private IEnumerator CloseScreen()
     {

@@ -3,8 +3,8 @@ using Zulos.Engine.Core;
 namespace Zulos.Shell.Localisation;
 
 /// <summary>
-/// A language button of the play scene, where nothing is translated yet: it only stores the choice, which the
-/// main scene applies when it starts.
+/// A language button of the play scene: it stores the choice, which the main scene applies when it starts, and the
+/// row shows it at once.
 /// </summary>
 public sealed class PlaySceneTranslationButton : Component
 {
@@ -12,5 +12,9 @@ public sealed class PlaySceneTranslationButton : Component
 
     protected override void OnStart() => ButtonClicks.ListenOnOwnObject(this, OnClick);
 
-    public void OnClick() => Game.Settings.SetString(PrefsKeyNames.currentLanguage, translation.ToString());
+    public void OnClick()
+    {
+        Game.Settings.SetString(PrefsKeyNames.currentLanguage, translation.ToString());
+        GetComponentInParent<PlaySceneLanguage>().OrNull()?.Show(translation);
+    }
 }

@@ -1,0 +1,182 @@
+using Zulos.Engine.Core;
+using Zulos.Engine.Hosting;
+using Zulos.Scenes;
+
+namespace Zulos.Tests.Scenes;
+
+/// <summary>
+/// The real main scene holds every component its builders are meant to place, so a class tested only in a test's
+/// own scene is never missing from the game. Each row names a component that some object of the scene carries (in
+/// an open or a closed window); a row left unplaced by a decision names the issue that decided it; a row only with
+/// --developer is there in a developer's game alone. Each issue that places a component adds its row.
+/// </summary>
+public sealed class MainSceneWiringTests
+{
+    private static readonly Row[] wiring =
+    [
+        new(typeof(Zulos.Characters.BodyPart)),
+        new(typeof(Zulos.Characters.DragNubi)),
+        new(typeof(Zulos.Characters.ExpressionHandler)),
+        new(typeof(Zulos.Characters.MoneyUI)),
+        new(typeof(Zulos.Characters.NubiSlotHandler)),
+        new(typeof(Zulos.Characters.OutfitsHandler)),
+        new(typeof(Zulos.Characters.SleepBubble)),
+        new(typeof(Zulos.Characters.Tamago)),
+        new(typeof(Zulos.Characters.TamagoAnimation)),
+        new(typeof(Zulos.Characters.TamagoDirtness)),
+        new(typeof(Zulos.Characters.TamagoExpression)),
+        new(typeof(Zulos.Characters.TamagoEyes)),
+        new(typeof(Zulos.Characters.TamagoHandler)),
+        new(typeof(Zulos.Characters.TamagoHandlerUI)),
+        new(typeof(Zulos.Characters.TamagoShadow)),
+        new(typeof(Zulos.Characters.TamagoUIManager)),
+        new(typeof(Zulos.Characters.TamagoVoices)),
+        new(typeof(Zulos.Characters.TamagoVoicesHandler)),
+        new(typeof(Zulos.House.CameraLimiter)),
+        new(typeof(Zulos.House.ChangePlaceButton)),
+        new(typeof(Zulos.House.ChangePlaces)),
+        new(typeof(Zulos.House.CustomizeHouse)),
+        new(typeof(Zulos.House.DragBackground)),
+        new(typeof(Zulos.House.HouseBackgrounds)),
+        new(typeof(Zulos.House.HouseOnlyButtons)),
+        new(typeof(Zulos.House.HouseRoomsHandler)),
+        new(typeof(Zulos.House.HouseRoomsHandlerUI)),
+        new(typeof(Zulos.House.HouseRoomsSelecionButtons)),
+        new(typeof(Zulos.House.Inventory)),
+        new(typeof(Zulos.House.InventoryUI)),
+        new(typeof(Zulos.House.LocationMovementLimiter)),
+        new(typeof(Zulos.House.MapPlaceHandler)),
+        new(typeof(Zulos.House.ParkHandler)),
+        new(typeof(Zulos.House.PlacesHandler)),
+        new(typeof(Zulos.MiniGames.CakeRabbit.CRMGHandler)),
+        new(typeof(Zulos.MiniGames.CakeRabbit.CRPlayerHandler)),
+        new(typeof(Zulos.MiniGames.CakeRabbit.CakeStack)),
+        new(typeof(Zulos.MiniGames.CakeRabbit.DoubleRewardCR)),
+        new(typeof(Zulos.MiniGames.CakeRabbit.GameOverUI)),
+        new(typeof(Zulos.MiniGames.CountdownWord)),
+        new(typeof(Zulos.MiniGames.FoodTower.FoodTowerAnimationPlayer)),
+        new(typeof(Zulos.MiniGames.FoodTower.FoodTowerIngredientButton)),
+        new(typeof(Zulos.MiniGames.FoodTower.FoodTowerMGHandler)),
+        new(typeof(Zulos.MiniGames.FoodTower.FoodTowerUI)),
+        new(typeof(Zulos.MiniGames.Memory.MemoryMGHandler)),
+        new(typeof(Zulos.MiniGames.Memory.MemoryMGUI)),
+        new(typeof(Zulos.MiniGames.Memory.MemoryTileHandler)),
+        new(typeof(Zulos.MiniGames.MiniGameCard)),
+        new(typeof(Zulos.MiniGames.MiniGamePanel)),
+        new(typeof(Zulos.MiniGames.MiniGameResult)),
+        new(typeof(Zulos.MiniGames.MiniGamesWindow)),
+        new(typeof(Zulos.MiniGames.OutfitMatch.OutfitMatchMGHandler)),
+        new(typeof(Zulos.MiniGames.OutfitMatch.OutfitMatchMGUIHandler)),
+        new(typeof(Zulos.MiniGames.StartMiniGame)),
+        new(typeof(Zulos.MiniGames.TileMatch.TileMatchMGHandler)),
+        new(typeof(Zulos.MiniGames.TileMatch.TileMatchTile)),
+        new(typeof(Zulos.MiniGames.TileMatch.TileMatchUI)),
+        new(typeof(Zulos.Outfits.NameChangeButtonSceneEditor)),
+        new(typeof(Zulos.Outfits.SetOutfit)),
+        new(typeof(Zulos.Progression.IOSNoOpenURL)),
+        new(typeof(Zulos.Progression.OpenUrl)),
+        new(typeof(Zulos.Progression.RateUs)),
+        new(typeof(Zulos.Progression.SocialMedia)),
+        new(typeof(Zulos.Progression.StarsAnimationHandler)),
+        new(typeof(Zulos.Progression.StoreHandler)),
+        new(typeof(Zulos.Progression.StorePurchaseables)),
+        new(typeof(Zulos.Progression.TaskItemShort)),
+        new(typeof(Zulos.Progression.TasksHandler)),
+        new(typeof(Zulos.Progression.TasksUI)),
+        new(typeof(Zulos.Scenes.CharacterReadout)),
+        new(typeof(Zulos.Shell.Ads.AdsInitializer)),
+        new(typeof(Zulos.Shell.Ads.AdsSdkInitializer)),
+        new(typeof(Zulos.Shell.Ads.BannerAds)),
+        new(typeof(Zulos.Shell.Ads.InterstitialAds)),
+        new(typeof(Zulos.Shell.Ads.RewardedAds)),
+        new(typeof(Zulos.Shell.AssetLoaderHelper)),
+        new(typeof(Zulos.Shell.Audio.ChangeSong)),
+        new(typeof(Zulos.Shell.Audio.MusicAudioSource)),
+        new(typeof(Zulos.Shell.Audio.MusicHandler)),
+        new(typeof(Zulos.Shell.Audio.MuteObjectSound)),
+        new(typeof(Zulos.Shell.Audio.PlayAudio)),
+        new(typeof(Zulos.Shell.Audio.SfxHandler)),
+        new(typeof(Zulos.Shell.Audio.SfxVolumeHandler)),
+        new(typeof(Zulos.Shell.CheckForSave)),
+        new(typeof(Zulos.Shell.Dialogs.ChangeName)),
+        new(typeof(Zulos.Shell.Dialogs.PurchaseScreen)),
+        new(typeof(Zulos.Shell.Dialogs.TutorialDialogue)),
+        new(typeof(Zulos.Shell.Dialogs.WatchAdsScreen)),
+        new(typeof(Zulos.Shell.GameManager)),
+        new(typeof(Zulos.Shell.GlobalObjects)),
+        new(typeof(Zulos.Shell.JsonLoader)),
+        new(typeof(Zulos.Shell.KeepAcrossScenes)),
+        new(typeof(Zulos.Shell.LoadingScreen)),
+        new(typeof(Zulos.Shell.LoadingDots)),
+        new(typeof(Zulos.Shell.Localisation.GetSimpleTranslation)),
+        new(typeof(Zulos.Shell.Localisation.LocalTranslation)),
+        new(typeof(Zulos.Shell.Localisation.TranslationHandler)),
+        new(typeof(Zulos.Shell.Localisation.UiTextLabel)),
+        new(typeof(Zulos.Shell.ModalWindow)),
+        new(typeof(Zulos.Shell.ModalWindows)),
+        new(typeof(Zulos.Shell.NewItems)),
+        new(typeof(Zulos.Shell.SaveFailedNotice)),
+        new(typeof(Zulos.Shell.SaveHandler)),
+        new(typeof(Zulos.Shell.ScreenTransition)),
+        new(typeof(Zulos.Shell.TargetFrames)),
+        new(typeof(Zulos.Shell.TimeBetweenPlay)),
+        new(typeof(Zulos.Shell.UI.ConfigurationWindow)),
+        new(typeof(Zulos.Shell.VersionChecker)),
+        new(typeof(Zulos.Shell.VersionUpdateHandler)),
+        new(typeof(Zulos.Talk.AnimaBimoDialogue)),
+        new(typeof(Zulos.Talk.AnimateText)),
+        new(typeof(Zulos.Talk.DialogueHandler)),
+        new(typeof(Zulos.Talk.DialogueTalkButton)),
+        new(typeof(Zulos.Talk.DialogueUI)),
+        new(typeof(Zulos.Outfits.OutfitDeveloperPanel), OnlyWithDeveloper: true),
+        new(typeof(Zulos.Scenes.DialogPreview), OnlyWithDeveloper: true),
+        new(typeof(Zulos.Shell.Ads.InterstitialDeveloperKey), OnlyWithDeveloper: true),
+        new(typeof(Zulos.Shell.DeveloperEditorKey), OnlyWithDeveloper: true),
+    ];
+
+    /// <summary>A component of the main scene; <paramref name="LeftUnplacedByDecision"/> is "issue N" when an issue decided to leave it out.</summary>
+    public sealed record Row(Type Component, string? LeftUnplacedByDecision = null, bool OnlyWithDeveloper = false);
+
+    private static HashSet<Type> Placed(bool developer)
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer);
+        game.RunFor(3.0);
+        game.Game.MakeCurrent();
+        var found = new HashSet<Type>();
+        foreach (var scene in new[] { game.Game.Scenes.ActiveScene, game.Game.Scenes.KeptScene })
+        {
+            for (var i = 0; i < scene.RootCount; i++)
+            {
+                foreach (var component in scene.GetRoot(i).GetComponentsInChildren<Component>(includeInactive: true))
+                {
+                    found.Add(component.GetType());
+                }
+            }
+        }
+
+        return found;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_component_of_the_table_is_on_an_object_of_the_main_scene(bool developer)
+    {
+        var placed = Placed(developer);
+        var missing = wiring.Where(r => r.LeftUnplacedByDecision is null && (developer || !r.OnlyWithDeveloper) && !placed.Contains(r.Component))
+            .Select(r => r.Component.Name).ToList();
+        Assert.True(missing.Count == 0, "Not in the main scene: " + string.Join(", ", missing));
+
+        var unwanted = wiring.Where(r => (r.LeftUnplacedByDecision is not null || (r.OnlyWithDeveloper && !developer)) && placed.Contains(r.Component))
+            .Select(r => r.Component.Name).ToList();
+        Assert.True(unwanted.Count == 0, "In the main scene although the table leaves it out: " + string.Join(", ", unwanted));
+    }
+
+    [Fact]
+    public void The_first_start_stores_the_version_of_the_first_install()
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
+        game.Step();
+        Assert.Equal(game.Game.Version, game.Game.Settings.GetString("wichGameVersionWas"));
+    }
+}
