@@ -106,7 +106,7 @@ public static partial class ModeObjects
         var roomsButton = SideMenuButton(side, "RoomsButton", HouseUiArt.Rooms(), () => GameManager.Instance.OrNull()?.houseRoomsHandler.OrNull()?.GetComponent<HouseRoomsHandlerUI>()?.OpenWindow()).GameObject;
         side.GameObject.AddComponent<HouseOnlyButtons>(h => h.buttons = [inventory, roomsButton]);
 
-        // The mascot stays the last of the column; later buttons go before it.
+        // The mascot stays the last of the column: later buttons go before it.
         TalkObjects.Chatter(side, Vector2.Zero);
         return side.GameObject;
     }
@@ -114,8 +114,17 @@ public static partial class ModeObjects
     public const float SideButtonSize = 150f;
 
     /// <summary>A round button of the side menu, laid out in the column in the order the buttons are added.</summary>
-    public static Button SideMenuButton(RectTransform side, string name, Sprite face, Action onClick) =>
-        UiKit.RoundButton(name, side, face, Top, Vector2.Zero, onClick, SideButtonSize);
+    public static Button SideMenuButton(RectTransform side, string name, Sprite face, Action onClick)
+    {
+        var button = UiKit.RoundButton(name, side, face, Top, Vector2.Zero, onClick, SideButtonSize);
+        // The mascot stays the last of the column.
+        if (side.Find(TalkObjects.MascotName) is { } mascot)
+        {
+            button.Transform.SiblingIndex = mascot.SiblingIndex;
+        }
+
+        return button;
+    }
 
     private static GameObject DownMenu(Transform canvas)
     {

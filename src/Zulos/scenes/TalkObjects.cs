@@ -135,7 +135,7 @@ public static class TalkObjects
     /// </summary>
     public static AnimaBimoDialogue Chatter(Transform sideMenu, Vector2 position)
     {
-        var holder = UiKit.Rect("Mascot", sideMenu, Top, new Vector2(MascotSize, MascotSize), position);
+        var holder = UiKit.Rect(MascotName, sideMenu, Top, new Vector2(MascotSize, MascotSize), position);
         var bubble = UiKit.Rect("ChatterBubble", holder, new Vector2(0f, 0.5f), ChatterSize, new Vector2(-30f, 0f), new Vector2(1f, 0.5f));
         var art = UiKit.Rect("Bubble", bubble, Centre, ChatterSize + new Vector2(80f, 40f), new Vector2(32f, 4f));
         // The picture takes the touches on the bubble, so nothing behind it is pressed.
@@ -169,6 +169,9 @@ public static class TalkObjects
     }
 
     public const string ChatterFolder = "chatter/";
+
+    /// <summary>The mascot's place in the side menu, which holds the button and the bubble.</summary>
+    public const string MascotName = "Mascot";
 
     private static GameObject ChatterAnswer(Transform parent)
     {

@@ -41,6 +41,27 @@ public sealed class ChatterTests
     }
 
     [Fact]
+    public void The_mascot_is_the_last_of_the_side_menu_and_its_bubble_hides_with_the_menu()
+    {
+        using var scene = ChatScene.Start();
+        var side = Zulos.Shell.GlobalObjects.instance!.sideMenu!.Transform;
+        var chatter = Chatter(scene);
+
+        Assert.Equal("Mascot", side.GetChild(side.ChildCount - 1).GameObject.Name);
+        Assert.True(side.ChildCount > 2);
+        chatter.ShowMessage(chatter.dialoguePlace!);
+        side.GameObject.SetActive(false);
+        Assert.False(Bubble(chatter).ActiveInHierarchy);
+        side.GameObject.SetActive(true);
+        scene.Headless.RunFrames(2);
+
+        // A request dropped with the hidden menu does not block the next one.
+        chatter.ShowMessage(chatter.dialoguePlace!);
+        scene.Headless.RunFrames(2);
+        Assert.True(chatter.isExecuting);
+    }
+
+    [Fact]
     public void Answers_are_cut_at_every_slash_and_a_row_without_them_has_none()
     {
         using var scene = ChatScene.Start();
