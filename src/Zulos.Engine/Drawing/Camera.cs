@@ -40,6 +40,12 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// While set, a camera that films the screen draws only the canvases over the screen, not the world: for a
+    /// window that covers the whole view, so the hidden world costs nothing to draw.
+    /// </summary>
+    public bool ScreenOnly { get; set; }
+
     /// <summary>Pixels per world unit.</summary>
     public float Zoom => PixelHeight / 2f / orthographicSize;
 

@@ -88,7 +88,7 @@ public sealed class DrawSystem
         Order();
         if (camera is not null)
         {
-            DrawAll(camera, List, worldOnly: false);
+            DrawAll(camera, List, worldOnly: false, screenOnly: camera.ScreenOnly);
         }
 
         FilmShownTargets();
@@ -121,7 +121,7 @@ public sealed class DrawSystem
                 var film = films[filmed++];
                 film.Clear();
                 film.Add(DrawCommand.ForTarget(target, cameras[c].BackgroundColor));
-                DrawAll(cameras[c], film, worldOnly: true);
+                DrawAll(cameras[c], film, worldOnly: true, screenOnly: false);
                 film.Add(DrawCommand.EndOfTarget(target));
                 CollectShown(film);
             }
@@ -185,13 +185,13 @@ public sealed class DrawSystem
         }
     }
 
-    private void DrawAll(Camera camera, DrawList into, bool worldOnly)
+    private void DrawAll(Camera camera, DrawList into, bool worldOnly, bool screenOnly)
     {
         var view = camera.ViewBounds;
         for (var i = 0; i < orderCount; i++)
         {
             var r = renderers[order[i].Slot]!;
-            if (worldOnly && !r.DrawsInWorld)
+            if ((worldOnly && !r.DrawsInWorld) || (screenOnly && r.DrawsInWorld))
             {
                 continue;
             }

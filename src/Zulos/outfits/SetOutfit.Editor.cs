@@ -97,6 +97,7 @@ public sealed partial class SetOutfit
         tamago.CurrentState = Tamago.TamagoState.HardStop;
         tamago.Transform.LocalPosition = new Vector3(positionToDress, 0f);
         outfitChangeWindow.OrNull()?.GameObject.SetActive(true);
+        CoverTheWorld(true);
         changingOutfit = true;
         nameHolderSceneEditor.OrNull()?.GetComponent<NameChangeButtonSceneEditor>().OrNull()?.SetCurrentTamago(tamago);
     }
@@ -114,7 +115,18 @@ public sealed partial class SetOutfit
         }
 
         outfitChangeWindow.OrNull()?.GameObject.SetActive(false);
+        CoverTheWorld(false);
         onSetOutfitClosed?.Invoke(this, EventArgs.Empty);
+    }
+
+    // The window covers the whole screen, so the house behind it is not drawn while it is open.
+    private void CoverTheWorld(bool covered)
+    {
+        var eye = Game.Drawing.MainCamera;
+        if (eye is not null && outfitChangeWindow.IsAlive())
+        {
+            eye.ScreenOnly = covered;
+        }
     }
 
     private static GameObject? DirtOverlay(Tamago tamago) =>

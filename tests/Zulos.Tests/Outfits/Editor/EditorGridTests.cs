@@ -272,6 +272,38 @@ public sealed class EditorGridTests
         Assert.False(notice.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void While_the_editor_covers_the_screen_the_house_behind_it_is_not_drawn()
+    {
+        using var scene = EditorScene.Open();
+        scene.Game.Step();
+        Assert.Equal(0, WorldCommandsOnScreen(scene));
+        Assert.Contains(scene.Game.Game.Drawing.List.Commands, c => c.Kind == Engine.Drawing.DrawCommandKind.BeginTarget);
+
+        ModeScene().OutfitChange();
+        scene.Game.RunFor(0.2);
+        Assert.True(WorldCommandsOnScreen(scene) > 0);
+    }
+
+    private static GlobalObjects ModeScene() => GlobalObjects.instance!;
+
+    // What the screen shows of the world: commands below the interface layer, outside the filmed textures.
+    private static int WorldCommandsOnScreen(EditorScene scene)
+    {
+        var depth = 0;
+        var count = 0;
+        foreach (var c in scene.Game.Game.Drawing.List.Commands)
+        {
+            depth += c.Kind == Engine.Drawing.DrawCommandKind.BeginTarget ? 1 : c.Kind == Engine.Drawing.DrawCommandKind.EndTarget ? -1 : 0;
+            if (depth == 0 && c.Kind is Engine.Drawing.DrawCommandKind.Sprite or Engine.Drawing.DrawCommandKind.Shape && c.Layer < Engine.Drawing.SortingLayers.UI)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
     [Theory]
     [InlineData(Zulos.Shell.Localisation.TranslationHandler.Translations.Portuguese, "Esta roupa vem no pacote Summer Party. Procure na Loja!")]
     [InlineData(Zulos.Shell.Localisation.TranslationHandler.Translations.Spanish, "Esta prenda viene en el pack Summer Party. ¡Búscalo en la Tienda!")]
