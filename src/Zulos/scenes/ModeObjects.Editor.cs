@@ -56,6 +56,9 @@ public static partial class ModeObjects
         }
 
         global.premiumPackageWarningWindow = PackageNotice(canvas.Transform);
+
+        // Modal while it shows: Escape closes it behind the curtain, as its close button does.
+        canvas.GameObject.AddComponent<ModalWindow>(m => m.close = global.OutfitChange);
         canvas.GameObject.SetActive(false);
 
         // The window starts off, and what lies under it starts only when it first shows: the voices and the

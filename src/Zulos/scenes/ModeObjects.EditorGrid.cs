@@ -138,13 +138,14 @@ public static partial class ModeObjects
         var name = DialogKit.Label("PackageName", card, new Vector2(0f, 10f), new Vector2(780f, 100f), 66f, Palette.Ink);
         var line = DialogKit.Label("Line", card, new Vector2(0f, -140f), new Vector2(760f, 190f), 46f, Palette.Ink);
         var close = DialogKit.TickButton("CloseButton", card, new Vector2(0f, -320f), 130f);
-        cover.AddComponent<Shell.Dialogs.PremiumPackageWarning>(w =>
+        var notice = cover.AddComponent<Shell.Dialogs.PremiumPackageWarning>(w =>
         {
             w.packageIcon = icon;
             w.packageName = name;
             w.line = line;
             w.closeButton = close;
         });
+        cover.AddComponent<Shell.ModalWindow>(m => m.close = notice.Close);
         return cover;
     }
 

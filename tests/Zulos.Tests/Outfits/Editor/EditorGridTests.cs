@@ -252,6 +252,12 @@ public sealed class EditorGridTests
         Assert.True(notice.ActiveInHierarchy);
         Assert.Equal("Summer Party", notice.Transform.Find("Card/PackageName")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("This outfit comes with the Summer Party pack. Find it in the Shop!", notice.Transform.Find("Card/Line")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.True(ModalWindows.AnyOpen);
+        scene.Game.KeyDown(Engine.Input.Key.Escape);
+        scene.Game.Step();
+        Assert.False(notice.ActiveInHierarchy);
+        Assert.True(EditorScene.Window.GameObject.ActiveSelf);
+        scene.Tap(cell.Transform);
         scene.Tap(notice.Transform.Find("Card/CloseButton")!);
         Assert.False(notice.ActiveInHierarchy);
         Assert.Equal(worn, EditorScene.Lulu.GetOutfitID(Slot.Coat));
@@ -273,15 +279,16 @@ public sealed class EditorGridTests
     }
 
     [Fact]
-    public void While_the_editor_covers_the_screen_the_house_behind_it_is_not_drawn()
+    public void While_the_editor_covers_the_screen_the_house_behind_it_is_not_drawn_and_escape_closes_it()
     {
         using var scene = EditorScene.Open();
         scene.Game.Step();
         Assert.Equal(0, WorldCommandsOnScreen(scene));
         Assert.Contains(scene.Game.Game.Drawing.List.Commands, c => c.Kind == Engine.Drawing.DrawCommandKind.BeginTarget);
 
-        ModeScene().OutfitChange();
+        scene.Game.KeyDown(Engine.Input.Key.Escape);
         scene.Game.RunFor(0.2);
+        Assert.False(ModeScene().isOutfitChangeTime);
         Assert.True(WorldCommandsOnScreen(scene) > 0);
     }
 
