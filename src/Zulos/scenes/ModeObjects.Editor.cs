@@ -18,7 +18,8 @@ public static partial class ModeObjects
     /// <summary>The dressing place, well away from the house and the park.</summary>
     public static readonly Vector2 DressingPlace = new(0f, 30000f);
 
-    private const int DressingViewPixels = 880;
+    // One texture pixel for each virtual pixel of the view it fills.
+    private const int DressingViewPixels = 560;
     private const float DressingViewHalfHeight = 240f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -32,7 +33,7 @@ public static partial class ModeObjects
 
         // Under the advertisement banner: the dressing view on the left, the name and the voices on the right.
         var frame = UiKit.Plate("DressingFrame", canvas.Transform, TopLeft, new Vector2(600f, 600f), new Vector2(30f, -170f), Palette.Cream, 50f, TopLeft);
-        var film = UiKit.Rect("DressingView", frame, Centre, new Vector2(560f, 560f), Vector2.Zero);
+        var film = UiKit.Rect("DressingView", frame, Centre, new Vector2(DressingViewPixels, DressingViewPixels), Vector2.Zero);
         film.GameObject.AddComponent<RawImage>(r =>
         {
             r.Texture = view;
