@@ -19,14 +19,15 @@ public static class BoardGamesBench
     {
         using (var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name))
         {
-            game.RunFor(2.0);
+            // Past the save restore, the first autosave and the first pictures, which would land in the first measure.
+            game.RunFor(10.0);
             Boards("headless", game.Game, warmup, frames);
             RoundStart(game.Game, rounds: 50);
         }
 
         BenchWindow.Run("board games", ZulosScenes.Create(), MainScene.Name, (_, game) =>
         {
-            for (var i = 0; i < 120; i++)
+            for (var i = 0; i < 600; i++)
             {
                 game.Step();
             }
