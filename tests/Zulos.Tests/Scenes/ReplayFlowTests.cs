@@ -26,6 +26,26 @@ public sealed class ReplayFlowTests
     }
 
     [Fact]
+    public void The_recorded_memory_game_plays_headless_from_the_games_button_to_its_result_and_back_to_the_house()
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, replay: ReplayScript.Load(Script("memory-game.replay")));
+        game.RunFor(11.45);
+        var panel = Zulos.MiniGames.MiniGamesWindow.instance!.cards.Single(c => c.GameObject.Name == "MemoryCard").panel!;
+        var memory = panel.GetComponent<Zulos.MiniGames.Memory.MemoryMGHandler>()!;
+        Assert.True(panel.IsOpen);
+        Assert.True(memory.gameStarted);
+        Assert.Equal(2, memory.tilesList.Count(t => !t.isHidden));
+
+        game.RunFor(25.25);
+        Assert.True(memory.gameOver);
+        Assert.True(panel.gameOverWindow!.ActiveSelf);
+        Assert.Equal(1, Zulos.Progression.TasksHandler.instance!.memoryGameTimesPlayed);
+
+        game.RunFor(1.5);
+        Assert.False(panel.IsOpen);
+    }
+
+    [Fact]
     public void The_program_refuses_a_bad_script_before_the_game_starts_with_the_file_the_line_and_status_two()
     {
         var folder = Path.Combine(Path.GetTempPath(), "zulos-replay-" + Guid.NewGuid().ToString("N"));
