@@ -128,6 +128,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Talk.DialogueHandler)),
         new(typeof(Zulos.Talk.DialogueTalkButton)),
         new(typeof(Zulos.Talk.DialogueUI)),
+        new(typeof(Zulos.MiniGames.MiniGameDeveloperKeys), OnlyWithDeveloper: true),
         new(typeof(Zulos.Outfits.OutfitDeveloperPanel), OnlyWithDeveloper: true),
         new(typeof(Zulos.Scenes.DialogPreview), OnlyWithDeveloper: true),
         new(typeof(Zulos.Shell.Ads.InterstitialDeveloperKey), OnlyWithDeveloper: true),
