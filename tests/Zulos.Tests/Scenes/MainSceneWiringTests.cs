@@ -133,6 +133,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Scenes.DialogPreview), OnlyWithDeveloper: true),
         new(typeof(Zulos.Shell.Ads.InterstitialDeveloperKey), OnlyWithDeveloper: true),
         new(typeof(Zulos.Shell.DeveloperEditorKey), OnlyWithDeveloper: true),
+        new(typeof(Zulos.Talk.DialogueDeveloperKey), OnlyWithDeveloper: true),
     ];
 
     /// <summary>A component of the main scene; <paramref name="LeftUnplacedByDecision"/> is "issue N" when an issue decided to leave it out.</summary>
