@@ -49,6 +49,7 @@ public static class MainScene
         PlaceObjects.Build(gameManager);
         RoomWindowObjects.Build(gameManager);
         EditorObjects.Build(gameManager, global);
+        TrayObjects.Build(game, gameManager, global);
         CharacterObjects.Build();
         SlotObjects.Build(gameManager.tamagoHandler);
 

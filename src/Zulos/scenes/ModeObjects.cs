@@ -40,7 +40,6 @@ public static partial class ModeObjects
         global.sideMenu = SideMenu(menus.Transform, global, out var inventoryButton);
         global.inventoryButton = inventoryButton;
         global.downMenu = DownMenu(menus.Transform);
-        global.inventoryWindow = InventoryWindow(global);
         Editor(game, hub.setOutfit, global);
         TaskObjects.Build(global, game.Developer);
         OutwardObjects.Build(global);
@@ -130,18 +129,5 @@ public static partial class ModeObjects
     {
         var bar = UiKit.Plate("DownMenu", canvas, Bottom, new Vector2(1040f, 150f), new Vector2(0f, 20f), Palette.Cream.WithAlpha(0.85f), 75f, new Vector2(0.5f, 0f));
         return bar.GameObject;
-    }
-
-    /// <summary>The inventory window's card; what it holds comes with the inventory itself.</summary>
-    private static GameObject InventoryWindow(GlobalObjects global)
-    {
-        var canvas = UiKit.ScreenCanvas("InventoryWindow", InventoryOrder);
-        var shade = UiKit.Rect("Shade", canvas.Transform, Centre, new Vector2(1080f, 1920f), Vector2.Zero);
-        shade.GameObject.AddComponent<Image>(i => i.Color = Palette.Shade.WithAlpha(0.35f));
-        var card = UiKit.Plate("Card", canvas.Transform, Centre, new Vector2(940f, 1300f), new Vector2(0f, -60f), Palette.Cream, 70f);
-        UiKit.Label("Title", card, "", Top, new Vector2(700f, 110f), new Vector2(0f, -80f), 64f);
-        UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-40f, -40f), () => global.ChangeInventoryState(true), 130f);
-        canvas.GameObject.SetActive(false);
-        return canvas.GameObject;
     }
 }

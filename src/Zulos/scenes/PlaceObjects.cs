@@ -49,6 +49,7 @@ public static class PlaceObjects
     public static void Build(GameManager hub)
     {
         var house = HouseObjects.Root(hub, out var houseBackground, out var houseFood);
+        CareToolObjects.Build(Game.Current, hub, houseFood);
         house.AddComponent<MapPlaceHandler>(m =>
         {
             m.place = PlacesHandler.Places.House;

@@ -13,7 +13,8 @@ public static class SlotObjects
 
     public static void Build(TamagoHandler roster)
     {
-        var slots = new GameObject("NubiSlots").Transform;
+        // The characters' page of the tray holds the entries when the scene has one.
+        var slots = roster.slotsTransform.OrNull() ?? new GameObject("NubiSlots").Transform;
         roster.slotsTransform = slots;
         for (var id = 0; id < TamagoHandler.maxTamagoCount; id++)
         {

@@ -35,6 +35,10 @@ public static class SoundBank
     public const string OrderDing = "OrderDing";
     public const string Fanfare = "Fanfare";
     public const string Logo = "Logo";
+    public const string Vacuum = "Vacuum";
+    public const string Bubbles = "Bubbles";
+    public const string Shower = "Shower";
+    public const string Dryer = "Dryer";
     public const string MusicHouse = "MusicHouse";
     public const string MusicGames = "MusicGames";
 
@@ -98,6 +102,10 @@ public static class SoundBank
             [OrderDing] = GameEffects.OrderDing,
             [Fanfare] = GameEffects.Fanfare,
             [Logo] = Effects.Logo,
+            [Vacuum] = CareSounds.Vacuum,
+            [Bubbles] = CareSounds.Bubbles,
+            [Shower] = CareSounds.Shower,
+            [Dryer] = CareSounds.Dryer,
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,
         };

@@ -69,14 +69,14 @@ public static class EditorObjects
             i.Color = Palette.Lighter(colour, 0.5f);
             i.CornerRadius = 17f;
         });
-        var fill = Stretched("Fill", bar);
+        var fill = DialogKit.Stretched("Fill", bar);
         fill.GameObject.AddComponent<Image>(i =>
         {
             i.Color = colour;
             i.CornerRadius = 17f;
             i.RaycastTarget = false;
         });
-        var area = Stretched("HandleArea", bar);
+        var area = DialogKit.Stretched("HandleArea", bar);
         var handle = UiKit.Rect("Handle", area, Centre, new Vector2(60f, 60f), Vector2.Zero);
         handle.GameObject.AddComponent<Image>(i =>
         {
@@ -96,16 +96,6 @@ public static class EditorObjects
             s.MaxValue = max;
             s.Value = value;
         });
-    }
-
-    private static RectTransform Stretched(string name, RectTransform parent)
-    {
-        var rect = GameObject.CreateUI(name, parent.Transform).RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return rect;
     }
 
     private static Button Button(RectTransform parent, string name, Sprite face, Vector2 at) =>

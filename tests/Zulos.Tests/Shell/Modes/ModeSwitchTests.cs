@@ -79,7 +79,8 @@ public sealed class ModeSwitchTests
         hub.ChangeInventoryState(false);
         hub.ChangeInventoryState(open: false, notify: true);
 
-        Assert.Equal(["Inventory True", "ClosedHouseCustomization", "Inventory False", "ClosedHouseCustomization", "Inventory False"], scene.Events);
+        // The tray, told first, chooses its category as it opens, which sets the house customization afresh.
+        Assert.Equal(["ClosedHouseCustomization", "Inventory True", "ClosedHouseCustomization", "Inventory False", "ClosedHouseCustomization", "Inventory False"], scene.Events);
         Assert.False(hub.isInventoryOpen);
     }
 
@@ -94,10 +95,10 @@ public sealed class ModeSwitchTests
         scene.Headless.Step();
         Assert.True(hub.isInventoryOpen);
 
-        scene.Headless.ClickWorld(hub.inventoryWindow!.Transform.Find("Card/CloseButton")!.Position);
+        scene.Headless.ClickWorld(hub.inventoryWindow!.Transform.Find("Bar/CloseButton")!.Position);
         scene.Headless.Step();
         Assert.False(hub.isInventoryOpen);
-        Assert.Equal(["Inventory True", "ClosedHouseCustomization", "Inventory False"], scene.Events);
+        Assert.Equal(["ClosedHouseCustomization", "Inventory True", "ClosedHouseCustomization", "Inventory False", "ClosedHouseCustomization"], scene.Events);
     }
 
     [Fact]
