@@ -110,17 +110,7 @@ public sealed class DragFurniture : Component, IPointerDownHandler, IDragHandler
         GameManager.Instance.OrNull()?.customizeHouse.OrNull()?.FurnitureAdjusted();
     }
 
-    private Vector3 PointerWorld(PointerEventData eventData)
-    {
-        var camera = mainCamera.IsAlive() ? mainCamera : mainCamera = Game.Drawing.MainCamera;
-        if (!camera.IsAlive())
-        {
-            return Transform.Position;
-        }
-
-        var world = camera.ScreenToWorld(eventData.Position);
-        return new Vector3(world.X, world.Y, 0f);
-    }
+    private Vector3 PointerWorld(PointerEventData eventData) => WorldPointer.Of(eventData, ref mainCamera, Transform.Position);
 
     private void InventoryUI_onCategoryChanged(object? sender, Inventory.ItemTypes e) =>
         CanMove = e is Inventory.ItemTypes.Furniture or Inventory.ItemTypes.Deco;

@@ -27,21 +27,13 @@ public sealed class Dryer : InteractableTool
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (IsCharacter(other) && IsHeld)
-        {
-            StartLoop();
-            ShowAnimation(true);
-        }
+        WorkOnCharacter(other, begins: true);
     }
 
     public override void OnTriggerExit(Collider2D other)
     {
         base.OnTriggerExit(other);
-        if (IsCharacter(other) && IsHeld)
-        {
-            StopLoop();
-            ShowAnimation(false);
-        }
+        WorkOnCharacter(other, begins: false);
     }
 
     public override void OnTriggerStay(Collider2D other)

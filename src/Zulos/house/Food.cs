@@ -211,15 +211,5 @@ public sealed class Food : Component, IPointerDownHandler, IBeginDragHandler, ID
         HandleConsumableItems();
     }
 
-    private Vector3 PointerWorld(PointerEventData eventData)
-    {
-        var camera = mainCamera.IsAlive() ? mainCamera : mainCamera = Game.Drawing.MainCamera;
-        if (!camera.IsAlive())
-        {
-            return Transform.Position;
-        }
-
-        var world = camera.ScreenToWorld(eventData.Position);
-        return new Vector3(world.X, world.Y, 0f);
-    }
+    private Vector3 PointerWorld(PointerEventData eventData) => WorldPointer.Of(eventData, ref mainCamera, Transform.Position);
 }

@@ -137,6 +137,26 @@ public abstract class InteractableTool : Component, IPointerDownHandler, IDragHa
 
     protected void ShowAnimation(bool show) => animationAdditionalObject.OrNull()?.SetActive(show);
 
+    /// <summary>The shower's and the dryer's way: on a character while held, the loop plays and the animation shows.</summary>
+    protected void WorkOnCharacter(Collider2D other, bool begins)
+    {
+        if (!IsCharacter(other) || !IsHeld)
+        {
+            return;
+        }
+
+        if (begins)
+        {
+            StartLoop();
+        }
+        else
+        {
+            StopLoop();
+        }
+
+        ShowAnimation(begins);
+    }
+
     /// <summary>How many children under <paramref name="parent"/> other than <paramref name="except"/> have names holding <paramref name="part"/>.</summary>
     protected static bool AnyOther(Transform? parent, string part, GameObject except)
     {

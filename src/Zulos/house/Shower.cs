@@ -31,11 +31,7 @@ public sealed class Shower : InteractableTool
     public override void OnTriggerEnter(Collider2D other)
     {
         base.OnTriggerEnter(other);
-        if (IsCharacter(other) && IsHeld)
-        {
-            StartLoop();
-            ShowAnimation(true);
-        }
+        WorkOnCharacter(other, begins: true);
 
         if (other.GameObject.Name.Contains("Bubbles", StringComparison.Ordinal))
         {
@@ -46,11 +42,7 @@ public sealed class Shower : InteractableTool
     public override void OnTriggerExit(Collider2D other)
     {
         base.OnTriggerExit(other);
-        if (IsCharacter(other) && IsHeld)
-        {
-            StopLoop();
-            ShowAnimation(false);
-        }
+        WorkOnCharacter(other, begins: false);
 
         if (other.GameObject.Name.Contains("Bubbles", StringComparison.Ordinal))
         {

@@ -23,13 +23,7 @@ public sealed class RoomsSceneTests : IDisposable
 
     private static CustomizeHouse Editor => GameManager.Instance!.customizeHouse;
 
-    private static HeadlessGame Ready(HeadlessGame game)
-    {
-        RunToReady(game);
-        game.RunFor(1.5);
-        ScreenTransition.Instance!.testing = true;
-        return game;
-    }
+    private static HeadlessGame Ready(HeadlessGame game) => Tray.TrayTests.Ready(game);
 
     private static Vector3 At(string path) => GameObject.Find("RoomSelectionWindow")!.Transform.Find(path)!.Position;
 

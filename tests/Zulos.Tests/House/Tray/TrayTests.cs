@@ -117,6 +117,9 @@ public sealed class TrayTests : IDisposable
             game.RunFor(6.0);
             Assert.Equal(1, adRow.amount);
             Assert.False(adCard.lockedWindow!.ActiveSelf);
+
+            // A save built before the reward may still be on its way to the disk; the one after it has the reward.
+            RunToNextSave(game);
             RunToNextSave(game);
         }
 
