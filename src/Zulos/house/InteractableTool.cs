@@ -84,9 +84,18 @@ public abstract class InteractableTool : Component, IPointerDownHandler, IDragHa
     public virtual void OnTriggerEnter(Collider2D other)
     {
         var layer = other.GameObject.Layer;
-        if (layer == DISCARD_LAYER && spriteRenderer.IsAlive())
+        if (layer == DISCARD_LAYER)
         {
-            spriteRenderer.SortingLayerName = "UI";
+            if (spriteRenderer.IsAlive())
+            {
+                spriteRenderer.SortingLayerName = "UI";
+            }
+
+            // Let go in the very step it reaches the bin: that is a release over the bin too.
+            if (Game.Input.PointerReleased)
+            {
+                Destroy(GameObject);
+            }
         }
         else if (layer == TAMAGO_LAYER)
         {

@@ -34,6 +34,9 @@ public sealed class InventoryItem : Component
 
     private Action? unlockAction;
 
+    // The icon is asked for when the card first shows, so a long list loads only what the view reaches.
+    private bool iconAsked;
+
     protected override void OnCreate()
     {
         button = GetComponent<Button>();
@@ -41,6 +44,8 @@ public sealed class InventoryItem : Component
     }
 
     protected override void OnDestroyed() => ReleaseIcon();
+
+    protected override void OnEnabled() => AskIcon();
 
     public void SetItemInfo(ItemInfo row)
     {
@@ -52,10 +57,10 @@ public sealed class InventoryItem : Component
         }
 
         tagNew.OrNull()?.SetActive(isNew);
-        var loader = AssetLoaderHelper.Instance;
-        if (loader.IsAlive())
+        iconAsked = false;
+        if (GameObject.ActiveInHierarchy)
         {
-            loader.RequestSprite(GameAddresses.Item(row.itemID, row.itemType.ToString(), icon: true), sprite => IconArrived(loader, row, sprite));
+            AskIcon();
         }
 
         UpdateItemAmount();
@@ -227,6 +232,7 @@ public sealed class InventoryItem : Component
         tagNew.OrNull()?.SetActive(false);
         ResetTapActions();
         ReleaseIcon();
+        iconAsked = false;
         if (itemImage.IsAlive())
         {
             itemImage.Sprite = null;
@@ -345,6 +351,19 @@ public sealed class InventoryItem : Component
         Inventory.instance?.AddItemAmmmount(Owned(itemInfo));
         isUnlocked = true;
         ResetTapActions();
+    }
+
+    private void AskIcon()
+    {
+        var row = itemInfo;
+        var loader = AssetLoaderHelper.Instance;
+        if (iconAsked || row is null || !loader.IsAlive())
+        {
+            return;
+        }
+
+        iconAsked = true;
+        loader.RequestSprite(GameAddresses.Item(row.itemID, row.itemType.ToString(), icon: true), sprite => IconArrived(loader, row, sprite));
     }
 
     private void IconArrived(AssetLoaderHelper loader, ItemInfo row, Sprite sprite)

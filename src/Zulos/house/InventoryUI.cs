@@ -116,17 +116,15 @@ public sealed class InventoryUI : Component
     protected override void OnLateUpdate()
     {
         var content = itemsPlace.OrNull()?.GameObject.RectTransform;
-        if (content is null || listed.Count == 0)
+        if (content is not null && listed.Count > 0 && content.AnchoredPosition.X != culledAt)
         {
-            return;
+            ShowCardsInView(content);
         }
+    }
 
+    private void ShowCardsInView(RectTransform content)
+    {
         var scrolled = content.AnchoredPosition.X;
-        if (scrolled == culledAt)
-        {
-            return;
-        }
-
         culledAt = scrolled;
         var width = content.Transform.Parent?.GameObject.RectTransform?.SizeDelta.X ?? 1040f;
         foreach (var card in listed)
@@ -309,7 +307,6 @@ public sealed class InventoryUI : Component
         {
             listed[i].Transform.SiblingIndex = i;
             listed[i].shownByFilter = true;
-            listed[i].GameObject.SetActive(true);
         }
 
         Arrange();
@@ -322,7 +319,6 @@ public sealed class InventoryUI : Component
         {
             var row = card.itemInfo;
             card.shownByFilter = row is not null && shows(row);
-            card.GameObject.SetActive(card.shownByFilter);
         }
 
         Arrange();
@@ -352,9 +348,8 @@ public sealed class InventoryUI : Component
         {
             content.SizeDelta = new Vector2(x - (CARD_STEP / 2f), content.SizeDelta.Y);
             content.AnchoredPosition = new Vector2(0f, content.AnchoredPosition.Y);
+            ShowCardsInView(content);
         }
-
-        culledAt = float.NaN;
     }
 
     private InventoryItem MakeCard()

@@ -22,8 +22,8 @@ public static class CareToolObjects
     /// <summary>The developer's care tools: free Food-type rows after the catalogue.</summary>
     public static readonly (int id, C subType, string kind)[] DeveloperTools = [(901, C.Soap, "Soap"), (902, C.Shower, "Shower"), (903, C.Dryer, "Dryer")];
 
-    /// <summary>Where the bin stands on the screen: bottom right, clear of the lower bar.</summary>
-    public static readonly Vector2 BinScreen = new(960f, 300f);
+    /// <summary>Where the bin stands on the screen: bottom right, clear of the lower bar and of the open tray.</summary>
+    public static readonly Vector2 BinScreen = new(960f, 560f);
 
     public static void Build(Game game, GameManager hub, Transform foodPlace)
     {
