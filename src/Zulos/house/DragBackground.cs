@@ -4,7 +4,7 @@ using Zulos.Engine.Input.Pointer;
 namespace Zulos.House;
 
 /// <summary>The drag surface of a place: applies the place's limits to the camera and pans it while dragged.</summary>
-public sealed class DragBackground : Component, IDragHandler
+public sealed class DragBackground : Component, IDragHandler, IPointerDownHandler
 {
     public CameraLimitersSO? cameraLimiterSO;
     public CameraLimiter? cameraLimiter;
@@ -18,6 +18,10 @@ public sealed class DragBackground : Component, IDragHandler
     }
 
     public void OnDrag(PointerEventData eventData) => cameraLimiter.OrNull()?.MoveCamera(eventData);
+
+    /// <summary>While the house is being furnished, a press on the floor is the room background's press.</summary>
+    public void OnPointerDown(PointerEventData eventData) =>
+        Shell.GameManager.Instance.OrNull()?.inventoryUI.OrNull()?.CurrentBackgroundObject.OrNull()?.Pressed();
 
     private void ApplyLimits()
     {

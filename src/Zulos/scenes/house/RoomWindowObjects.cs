@@ -37,6 +37,7 @@ public static class RoomWindowObjects
             u.roomPurchaseSprite = ModeArt.Round("RoomPurchase", Palette.Leaf, ArtIcon.Home);
         });
         UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), new Vector2(1f, 1f), new Vector2(-50f, -50f), handlerUI.CloseWindow, 130f);
+        canvas.GameObject.AddComponent<ModalWindow>(m => m.close = handlerUI.CloseWindow);
 
         for (var i = 0; i < Cards.Length; i++)
         {

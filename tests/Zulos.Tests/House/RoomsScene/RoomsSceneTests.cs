@@ -68,7 +68,14 @@ public sealed class RoomsSceneTests : IDisposable
         Assert.Equal([1], Rooms.GetRoom(R.LivingRoom).tamagosInRoom);
         game.RunUntil(() => GameManager.Instance!.inventoryUI.CurrentBackgroundObject!.backgroundSpriteRenderer!.Sprite!.Name == "2", 60);
 
-        // Back to the living room: Lulu comes back in.
+        // Escape closes the window as it closes every modal one; back to the living room, Lulu comes back in.
+        Window.OpenWindow();
+        game.RunFrames(6);
+        Assert.True(ModalWindows.AnyOpen);
+        game.KeyDown(Zulos.Engine.Input.Key.Escape);
+        game.RunFrames(6);
+        Assert.False(Window.roomSelecionWindow.ActiveSelf);
+        Assert.True(GlobalObjects.instance!.sideMenu!.ActiveSelf);
         Window.OpenWindow();
         game.RunFrames(6);
         game.ClickWorld(At("Card/LivingRoomButton"));
