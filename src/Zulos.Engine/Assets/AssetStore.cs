@@ -88,6 +88,21 @@ public sealed class AssetStore
         return handle;
     }
 
+    /// <summary>Moves the pending loads of an address ahead of the others, so that what shows first is painted first.</summary>
+    public void PaintFirst(string address)
+    {
+        var moved = 0;
+        for (var i = 0; i < pending.Count; i++)
+        {
+            if (string.Equals(pending[i].Handle.Address, address, StringComparison.Ordinal))
+            {
+                var request = pending[i];
+                pending.RemoveAt(i);
+                pending.Insert(moved++, request);
+            }
+        }
+    }
+
     /// <summary>For tests: completes the oldest pending load of an address now; false when there is none.</summary>
     public bool CompleteNext(string address)
     {

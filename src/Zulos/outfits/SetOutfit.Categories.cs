@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Zulos.Assets;
 using Zulos.Characters;
+using Zulos.Engine.Assets;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.Timing;
@@ -14,6 +16,9 @@ namespace Zulos.Outfits;
 public sealed partial class SetOutfit
 {
     private const float CATEGORY_LOCK_SECONDS = 1f;
+
+    // Five rows of the grid: what the view shows at the top.
+    private const int FIRST_PAINTED_CELLS = 20;
 
     private Slot currentCategory = Slot.BackHair;
 
@@ -115,6 +120,7 @@ public sealed partial class SetOutfit
             iconsScrollContent.AnchoredPosition = iconsScrollContent.AnchoredPosition with { Y = 0f };
         }
 
+        PaintShownIconsFirst();
         yield return null;
     }
 
@@ -219,6 +225,24 @@ public sealed partial class SetOutfit
             {
                 cell.Transform.SetAsFirstSibling();
                 break;
+            }
+        }
+    }
+
+    // The icons were asked for in id order; the cells at the top of the grid, new ones first, show first.
+    private void PaintShownIconsFirst()
+    {
+        if (!iconsPlace.IsAlive())
+        {
+            return;
+        }
+
+        var store = AssetStore.For(Game);
+        for (var i = Math.Min(iconsPlace.ChildCount, FIRST_PAINTED_CELLS) - 1; i >= 0; i--)
+        {
+            if (iconsPlace.GetChild(i).GameObject.GetComponent<OutfitPrefab>().OrNull()?.OutfitData is { id: > 0 } row)
+            {
+                store.PaintFirst(GameAddresses.Outfit(row.category.ToString(), row.id, icon: true, clothesPath: defaultPath));
             }
         }
     }

@@ -226,6 +226,21 @@ public sealed class EditorGridTests
     }
 
     [Fact]
+    public void The_icons_at_the_top_of_the_grid_are_painted_first()
+    {
+        using var scene = EditorScene.Open();
+        var store = AssetStore.For(scene.Game.Game);
+        var arrived = new List<int>();
+        AssetLoaderHelper.Instance!.onOutfitLoaded += (_, e) => arrived.Add(e.id);
+        store.MaxPaintsPerFrame = 1;
+        EditorScene.Editor.InstantiateCategory(Slot.Coat);
+        scene.Game.RunFor(3.0);
+
+        Assert.Equal(EditorScene.GridIds().Skip(1).Take(19), arrived.Take(19));
+        Assert.Equal(130, arrived.Count);
+    }
+
+    [Fact]
     public void A_package_row_shows_its_badge_and_the_notice_until_the_store_grants_its_package()
     {
         using var scene = EditorScene.Open();
