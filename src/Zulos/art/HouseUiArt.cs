@@ -81,6 +81,25 @@ public static class HouseUiArt
         _ => ModeArt.Round("Done", Palette.Leaf, ArtIcon.Check),
     };
 
+    /// <summary>The size slider's sign: a small square and a big one.</summary>
+    public static Sprite SizeSign() => Pictures.Get("Art/House/SizeSign", 72f, 72f, static a =>
+    {
+        a.EllipseBody(new SKRect(4f, 4f, 68f, 68f), Palette.Leaf, shadow: false);
+        a.RoundBody(new SKRect(16f, 36f, 30f, 50f), 3f, Palette.White, shadow: false);
+        a.RoundBody(new SKRect(34f, 20f, 56f, 50f), 4f, Palette.White, shadow: false);
+    });
+
+    /// <summary>The turn slider's sign: an arrow going round.</summary>
+    public static Sprite TurnSign() => Pictures.Get("Art/House/TurnSign", 72f, 72f, static a =>
+    {
+        a.EllipseBody(new SKRect(4f, 4f, 68f, 68f), Palette.Ocean, shadow: false);
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(20f, 20f, 52f, 52f), 200f, 250f);
+        a.Stroke(arc, Palette.White, 7f);
+        using var head = ArtShapes.Polygon(47f, 24f, 9f, [-0.9f, -0.6f, 0.9f, 0f, -0.9f, 0.9f]);
+        a.Fill(head, Palette.White);
+    });
+
     /// <summary>The padlock over a locked card or room.</summary>
     public static Sprite Padlock() => Pictures.Get("Art/House/Padlock", 90f, 100f, static a =>
     {

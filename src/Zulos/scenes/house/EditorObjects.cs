@@ -32,8 +32,8 @@ public static class EditorObjects
 
         var window = UiKit.Plate("AdjustmentsWindow", canvas.Transform, Bottom, new Vector2(1040f, 330f), new Vector2(0f, 240f), Palette.Cream, 50f, Bottom);
         window.GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        var size = Slider(window, "SizeSlider", new Vector2(-250f, 95f), 0.5f, 2.5f, 1f, "Art/House/SizeGlyph", Palette.Leaf);
-        var turn = Slider(window, "RotationSlider", new Vector2(250f, 95f), -180f, 180f, 0f, "Art/House/TurnGlyph", Palette.Ocean);
+        var size = Slider(window, "SizeSlider", new Vector2(-250f, 95f), 0.5f, 2.5f, 1f, HouseUiArt.SizeSign(), Palette.Leaf);
+        var turn = Slider(window, "RotationSlider", new Vector2(250f, 95f), -180f, 180f, 0f, HouseUiArt.TurnSign(), Palette.Ocean);
         var flip = ToggleButton(window, "FlipToggle", HouseUiArt.Control("Mirror"), new Vector2(-425f, -70f));
         var over = ToggleButton(window, "OverToggle", HouseUiArt.Control("Over"), new Vector2(-255f, -70f));
         var back = Button(window, "SendBackButton", HouseUiArt.Control("Back"), new Vector2(-85f, -70f));
@@ -55,12 +55,12 @@ public static class EditorObjects
         editor.doneButton = done;
     }
 
-    private static Slider Slider(RectTransform parent, string name, Vector2 at, float min, float max, float value, string glyph, Color colour)
+    private static Slider Slider(RectTransform parent, string name, Vector2 at, float min, float max, float value, Sprite sign, Color colour)
     {
         var icon = UiKit.Rect(name + "Icon", parent, Centre, new Vector2(64f, 64f), at + new Vector2(-200f, 0f));
         icon.GameObject.AddComponent<Image>(i =>
         {
-            i.Sprite = Pictures.Get(glyph, 64f, 64f, a => a.EllipseBody(new SkiaSharp.SKRect(6f, 6f, 58f, 58f), colour));
+            i.Sprite = sign;
             i.RaycastTarget = false;
         });
         var bar = UiKit.Rect(name, parent, Centre, new Vector2(340f, 34f), at + new Vector2(40f, 0f));

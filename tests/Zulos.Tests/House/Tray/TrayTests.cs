@@ -157,6 +157,13 @@ public sealed class TrayTests : IDisposable
         var left = game.ScreenOf(bar);
         game.Drag(left, left + new Vector2(400f, 0f), 10);
         Assert.Equal(2.5f, Assert.Single(Rooms.GetRoom(R.LivingRoom).items).size);
+
+        // The turn slider dragged a quarter of its length to the left: about -90, kept as about 270.
+        var turn = game.ScreenOf(Editor.furnitureRotationSlider!.GameObject);
+        game.Drag(turn, turn - new Vector2(85f, 0f), 10);
+        var turned = Assert.Single(Rooms.GetRoom(R.LivingRoom).items).rotation;
+        Assert.InRange(turned, 260f, 280f);
+        Assert.Equal(turned, piece.Transform.EulerAngles.Z < 0f ? piece.Transform.EulerAngles.Z + 360f : piece.Transform.EulerAngles.Z, 2);
         var order = piece.sortingOrderValue;
         game.Tap(game.ScreenOf(Editor.layerItemUp!.GameObject));
         Assert.Equal(order - 1, Assert.Single(Rooms.GetRoom(R.LivingRoom).items).sortingOrder);
