@@ -155,6 +155,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Shell.Ads.InterstitialDeveloperKey), OnlyWithDeveloper: true),
         new(typeof(Zulos.Shell.DeveloperEditorKey), OnlyWithDeveloper: true),
         new(typeof(Zulos.Talk.DialogueDeveloperKey), OnlyWithDeveloper: true),
+        new(typeof(Zulos.Progression.TasksDeveloperKey), OnlyWithDeveloper: true),
     ];
 
     /// <summary>A component of the main scene; <paramref name="LeftUnplacedByDecision"/> is "issue N" when an issue decided to leave it out.</summary>
