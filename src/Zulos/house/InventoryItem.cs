@@ -297,7 +297,7 @@ public sealed class InventoryItem : Component
 
         dialog.onPurchased -= Dialog_onPurchased;
         dialog.onPurchased += Dialog_onPurchased;
-        dialog.AskPurchase(itemInfo.price, thisItemSprite);
+        dialog.AskPurchase(itemInfo.price, thisItemSprite, itemInfo.itemType);
     }
 
     private void AskAdvertisement()

@@ -2,6 +2,7 @@ using Zulos.Progression;
 using Zulos.Shell;
 using Zulos.Shell.Ads;
 using Zulos.Shell.Dialogs;
+using Zulos.Tests.House.Tray;
 using Zulos.Tests.Shell.Modes;
 using T = Zulos.House.Inventory.ItemTypes;
 using Slot = Zulos.Characters.OutfitsHandler.OutfitClasses;
@@ -195,5 +196,26 @@ public sealed class TasksHandlerTests : IDisposable
         Assert.True(ads.Network.IsShowing);
         ads.Game.Click(Zulos.Tests.Shell.Ads.AdsRun.CloseButton);
         Assert.Equal(["short 1", "long 1"], log);
+    }
+
+    [Fact]
+    public void A_piece_bought_from_the_tray_asks_the_coin_dialog_with_its_kind_and_counts_as_furniture()
+    {
+        using var saves = new Zulos.Tests.Shell.Saving.SaveRun();
+        using var game = Zulos.Tests.House.Tray.TrayTests.Ready(saves.Start());
+        Zulos.Tests.House.Tray.TrayTests.OpenTray(game);
+        var tray = GameManager.Instance!.inventoryUI;
+        var card = tray.Listed.First(c => c.itemInfo is { itemType: T.Furniture, amount: 0, isAds: false, price: >= 1 and <= 1000 });
+        var content = tray.itemsPlace!.GameObject.RectTransform!;
+        content.AnchoredPosition = new System.Numerics.Vector2(-(card.GameObject.RectTransform!.AnchoredPosition.X - 520f), content.AnchoredPosition.Y);
+        game.Step();
+        var bought = new List<int>();
+        TasksRun.Handler.onFurnitureBought += (_, n) => bought.Add(n);
+
+        game.Tap(game.ScreenOf(card.GameObject));
+        var dialog = PurchaseScreen.Instance!;
+        Assert.Equal((card.itemInfo!.price, T.Furniture), (dialog.itemPrice, dialog.itemType));
+        dialog.Purchase();
+        Assert.Equal([1], bought);
     }
 }
