@@ -41,8 +41,9 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>
-    /// While set, a camera that films the screen draws only the canvases over the screen, not the world: for a
-    /// window that covers the whole view, so the hidden world costs nothing to draw.
+    /// While set, a camera that films the screen draws only the canvases over the screen and what draws above them
+    /// (the advertisements), not the world: for a window that covers the whole view, so the hidden world costs
+    /// nothing to draw.
     /// </summary>
     public bool ScreenOnly { get; set; }
 

@@ -191,7 +191,7 @@ public sealed class DrawSystem
         for (var i = 0; i < orderCount; i++)
         {
             var r = renderers[order[i].Slot]!;
-            if ((worldOnly && !r.DrawsInWorld) || (screenOnly && r.DrawsInWorld))
+            if ((worldOnly && !r.DrawsInWorld) || (screenOnly && r.DrawsInWorld && r.SortingLayer < UI.Canvas.OverlayLayer))
             {
                 continue;
             }

@@ -299,6 +299,14 @@ public sealed class EditorGridTests
         using var scene = EditorScene.Open();
         scene.Game.Step();
         Assert.Equal(0, WorldCommandsOnScreen(scene));
+
+        // The advertisements draw over the interface: the banner stays, and so does a rewarded advertisement.
+        Assert.Contains("Ad", scene.Game.DrawnTexts());
+        Engine.Ads.AdNetwork.For(scene.Game.Game).ShowRewarded();
+        scene.Game.Step();
+        Assert.Contains("Advertisement", scene.Game.DrawnTexts());
+        scene.Game.RunFor(6.0);
+        scene.Tap(new System.Numerics.Vector2(970f, 1790f));
         Assert.Contains(scene.Game.Game.Drawing.List.Commands, c => c.Kind == Engine.Drawing.DrawCommandKind.BeginTarget);
 
         scene.Game.KeyDown(Engine.Input.Key.Escape);
