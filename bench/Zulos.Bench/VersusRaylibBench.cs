@@ -37,6 +37,7 @@ public static class VersusRaylibBench
             var live = new List<double>();
             var plain = new List<double>();
             var floor = new List<double>();
+            var drawing = new List<double>();
             var watch = Stopwatch.StartNew();
             var frame = new Stopwatch();
             while (watch.Elapsed.TotalSeconds < seconds)
@@ -64,6 +65,14 @@ public static class VersusRaylibBench
                     window.References.Floor(recorded);
                     floor.Add(frame.Elapsed.TotalMilliseconds);
                 }
+
+                // Not one of the three: the game's own drawing of the recorded frame, without its update.
+                for (var i = 0; i < Block; i++)
+                {
+                    frame.Restart();
+                    window.Present(recorded);
+                    drawing.Add(frame.Elapsed.TotalMilliseconds);
+                }
             }
 
             // The three pictures of one frame, to check that (a) and (b) show the same.
@@ -78,6 +87,7 @@ public static class VersusRaylibBench
             Console.WriteLine($"  (a) live main scene, 25 out, update and drawing: median {a:F2} ms");
             Console.WriteLine($"  (b) plain raylib calls, one texture a picture:   median {b:F2} ms");
             Console.WriteLine($"  (c) the same quads, one texture, one batch:      median {c:F2} ms");
+            Console.WriteLine($"  (the game's drawing of the recorded frame alone, without the update: median {Median(drawing):F2} ms)");
             Console.WriteLine($"ratio live/plain {a / b:F2}");
             Console.WriteLine($"ratio live/floor {a / c:F2}");
             Console.WriteLine($"  screenshots of one frame of each: {shots}");

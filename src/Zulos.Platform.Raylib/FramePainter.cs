@@ -32,6 +32,11 @@ internal sealed class FramePainter : IDisposable
         text = new TextPainter(fonts);
     }
 
+    /// <summary>The pages the pictures, letters and shapes are drawn from.</summary>
+    public PictureAtlas Atlas => atlas;
+
+    public FontBook Fonts => fonts;
+
     /// <summary>How many atlas pages are open, for the benchmarks.</summary>
     public int AtlasPages => atlas.PageCount;
 

@@ -172,7 +172,7 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>For the benchmark: recorded frames drawn by raylib's own calls, in this window.</summary>
-    internal ReferenceFrames References => references ??= new ReferenceFrames(log);
+    internal ReferenceFrames References => references ??= new ReferenceFrames(log, painter);
 
     /// <summary>How many atlas pages the window has opened.</summary>
     internal int AtlasPages => painter.AtlasPages;

@@ -10,22 +10,27 @@ namespace Zulos.Platform.Raylib;
 /// <summary>
 /// For the benchmark that weighs the window against raylib itself: a recorded frame drawn (plain) one command
 /// at a time by raylib's own calls, each picture from its own texture as painted, or (floor) as the same quads
-/// from one texture in one batch, which is the cost of the pixels alone. Both draw every pixel the game's frame
-/// draws, in the same window with the same mapping, and neither waits or does more than it must.
+/// from one texture in one batch, which is the cost of the pixels alone: each quad samples the same texels of
+/// the window's first atlas page as the game's frame does (a picture kept on a texture of its own samples as
+/// many texels of the page, a shape or a line the page's white block). Both draw every pixel the game's frame draws, in the same window with
+/// the same mapping, and neither waits or does more than it must.
 /// </summary>
 internal sealed class ReferenceFrames : IDisposable
 {
     private const int CornerSegments = 12;
 
     private readonly FontBook fonts;
+    private readonly FramePainter game;
     private readonly Dictionary<int, Texture2D> pictures = new();
     private readonly TextureStore targets = new();
     private readonly ClipStack clips = new();
-    private Texture2D blank;
+    private Texture2D page;
+    private Rectangle white;
 
-    public ReferenceFrames(Logger? log)
+    public ReferenceFrames(Logger? log, FramePainter game)
     {
         fonts = new FontBook(log);
+        this.game = game;
     }
 
     /// <summary>The frame drawn by plain calls, command by command.</summary>
@@ -95,21 +100,13 @@ internal sealed class ReferenceFrames : IDisposable
     public void Floor(DrawList frame, string? screenshot = null)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
-        if (blank.Id == 0)
-        {
-            var image = GenImageColor(16, 16, RaylibColor.White);
-            blank = LoadTextureFromImage(image);
-            UnloadImage(image);
-
-            // Sampled as the pictures are, from smaller copies with the same filter.
-            GenTextureMipmaps(ref blank);
-            SetTextureFilter(blank, TextureFilter.Trilinear);
-        }
-
+        page = game.Atlas.FirstPage;
+        var (u, v) = game.Atlas.White;
+        white = new Rectangle((u * page.Width) - 2f, (v * page.Height) - 2f, 4f, 4f);
         BeginDrawing();
         ClearBackground(RaylibColor.Black);
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        Quad(new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), Vector2.Zero, 0f, frame.ClearColor);
+        Quad(white, new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), Vector2.Zero, 0f, frame.ClearColor);
         var commands = frame.Commands;
         var depth = 0;
         for (var i = 0; i < commands.Count; i++)
@@ -127,10 +124,10 @@ internal sealed class ReferenceFrames : IDisposable
             {
                 case DrawCommandKind.Sprite:
                     var pivot = new Vector2(c.PivotX * w, (1f - c.PivotY) * h);
-                    Quad(new Rectangle(screen.WindowX(c.X) + pivot.X, screen.WindowY(c.Y + c.Height) + pivot.Y, w, h), pivot, -c.Rotation, c.Color);
+                    Quad(SourceOf(c), new Rectangle(screen.WindowX(c.X) + pivot.X, screen.WindowY(c.Y + c.Height) + pivot.Y, w, h), pivot, -c.Rotation, c.Color);
                     break;
                 case DrawCommandKind.Shape:
-                    Quad(new Rectangle(screen.WindowX(c.X), screen.WindowY(c.Y + c.Height), w, h), Vector2.Zero, 0f, c.Color);
+                    Quad(white, new Rectangle(screen.WindowX(c.X), screen.WindowY(c.Y + c.Height), w, h), Vector2.Zero, 0f, c.Color);
                     break;
                 case DrawCommandKind.Text:
                     FloorText(c, screen);
@@ -140,7 +137,7 @@ internal sealed class ReferenceFrames : IDisposable
                     var to = new Vector2(screen.WindowX(c.EndX), screen.WindowY(c.EndY));
                     var t = c.Thickness * screen.Scale;
                     var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * (180f / MathF.PI);
-                    Quad(new Rectangle(from.X, from.Y, Vector2.Distance(from, to), t), new Vector2(0f, t / 2f), angle, c.Color);
+                    Quad(white, new Rectangle(from.X, from.Y, Vector2.Distance(from, to), t), new Vector2(0f, t / 2f), angle, c.Color);
                     break;
             }
         }
@@ -157,10 +154,6 @@ internal sealed class ReferenceFrames : IDisposable
         }
 
         pictures.Clear();
-        if (blank.Id != 0)
-        {
-            UnloadTexture(blank);
-        }
 
         targets.Dispose();
         fonts.Dispose();
@@ -177,8 +170,25 @@ internal sealed class ReferenceFrames : IDisposable
         ScreenshotFile.EndDrawingInto(screenshot);
     }
 
-    private void Quad(Rectangle dest, Vector2 pivot, float degrees, Engine.Drawing.Color color) =>
-        DrawTexturePro(blank, new Rectangle(0f, 0f, 16f, 16f), dest, pivot, degrees, ColorBytes.Premultiplied(color));
+    private void Quad(Rectangle source, Rectangle dest, Vector2 pivot, float degrees, Engine.Drawing.Color color) =>
+        DrawTexturePro(page, source, dest, pivot, degrees, ColorBytes.Premultiplied(color));
+
+    /// <summary>Where on the first page the game's frame samples a picture, or the white block when elsewhere.</summary>
+    private Rectangle SourceOf(in DrawCommand c)
+    {
+        if (c.Texture is not { IsRenderTarget: false } t)
+        {
+            return white;
+        }
+
+        if (game.Atlas.Resolve(t, out var x, out var y).Id != page.Id)
+        {
+            // As many texels of the page as the picture's own texture gives.
+            return new Rectangle(0f, 0f, MathF.Min(c.SourceWidth, page.Width), MathF.Min(c.SourceHeight, page.Height));
+        }
+
+        return new Rectangle(x + c.SourceX, y + c.SourceY, c.FlipX ? -c.SourceWidth : c.SourceWidth, c.FlipY ? -c.SourceHeight : c.SourceHeight);
+    }
 
     private unsafe Texture2D Picture(Engine.Drawing.Texture texture)
     {
@@ -302,10 +312,11 @@ internal sealed class ReferenceFrames : IDisposable
             return;
         }
 
-        var font = fonts.Font;
+        var letters = game.Fonts;
+        var font = letters.Font;
         var size = c.FontSize * fit.Scale;
-        var spacing = fonts.Spacing(size);
-        var bytes = fonts.Encode(c.Text, out var count);
+        var spacing = letters.Spacing(size);
+        var bytes = letters.Encode(c.Text, out var count);
         if (count == 0)
         {
             return;
@@ -328,7 +339,8 @@ internal sealed class ReferenceFrames : IDisposable
             {
                 var pad = font.GlyphPadding;
                 var dest = new Rectangle(at.X + x + ((glyph.OffsetX - pad) * scale), at.Y + ((glyph.OffsetY - pad) * scale), (rec.Width + (2f * pad)) * scale, (rec.Height + (2f * pad)) * scale);
-                Quad(dest, Vector2.Zero, 0f, c.Color);
+                var source = letters.Premultiplied ? new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2f * pad), rec.Height + (2f * pad)) : white;
+                Quad(source, dest, Vector2.Zero, 0f, c.Color);
             }
 
             x += ((glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale) + spacing;
