@@ -79,6 +79,8 @@ if (options.Headless)
 }
 else
 {
+    // The first scene's pictures are painted while the window opens.
+    LogoScene.PaintAhead();
     var opening = System.Diagnostics.Stopwatch.GetTimestamp();
     var window = RaylibPlatform.TryOpen(out var failure);
     windowMs = System.Diagnostics.Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
