@@ -30,6 +30,7 @@ internal sealed class ShapePainter
     private uint page;
     private float u;
     private float v;
+    private RaylibColor colour;
 
     public ShapePainter(PictureAtlas atlas)
     {
@@ -257,8 +258,9 @@ internal sealed class ShapePainter
             return 4;
         }
 
-        // About one segment per 3 window pixels of the arc, the same for an inner outline as for its outer one.
-        var segments = Math.Clamp((int)(segmentsFor * MathF.PI / 2f / 3f), 2, MaxCornerSegments);
+        // About one segment per 5 window pixels of the arc (the fading edge hides the facets), the same for an
+        // inner outline as for its outer one.
+        var segments = Math.Clamp((int)(segmentsFor * MathF.PI / 2f / 5f), 2, MaxCornerSegments);
         var n = 0;
         Span<Vector2> centres =
         [
@@ -281,10 +283,10 @@ internal sealed class ShapePainter
         return n;
     }
 
-    /// <summary>The outline of an ellipse, with as many points as asked or about one per 4 window pixels.</summary>
+    /// <summary>The outline of an ellipse, with as many points as asked or about one per 5 window pixels.</summary>
     private int EllipsePath(Vector2[] into, float cx, float cy, float rx, float ry, int points = 0)
     {
-        var n = points > 0 ? points : Math.Clamp((int)(MathF.Max(rx, ry) * MathF.Tau / 4f), MinEllipseSegments, MaxEllipseSegments);
+        var n = points > 0 ? points : Math.Clamp((int)(MathF.Max(rx, ry) * MathF.Tau / 5f), MinEllipseSegments, MaxEllipseSegments);
         if (n != circleSegments)
         {
             for (var i = 0; i < n; i++)
@@ -309,6 +311,12 @@ internal sealed class ShapePainter
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(page);
         Rlgl.Begin(QuadsMode);
+
+        // Every vertex of a shape samples the white block and most share a colour: both are set only when they
+        // change, since each call crosses into raylib.
+        Rlgl.TexCoord2f(u, v);
+        colour = default;
+        Rlgl.Color4ub(0, 0, 0, 0);
     }
 
     private static void End()
@@ -319,8 +327,12 @@ internal sealed class ShapePainter
 
     private void Vertex(Vector2 p, RaylibColor c)
     {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u, v);
+        if (c.R != colour.R || c.G != colour.G || c.B != colour.B || c.A != colour.A)
+        {
+            colour = c;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        }
+
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }
