@@ -45,6 +45,12 @@ public sealed partial class SaveHandler : Component
     private string? loadFailure;
     private System.Threading.Tasks.Task<bool>? pendingWrite;
 
+    /// <summary>How many save records this run has built (for tests: which save an announcement is about).</summary>
+    internal int SavesBuilt { get; private set; }
+
+    /// <summary>The number of the last save announced, counted as <see cref="SavesBuilt"/> counts them.</summary>
+    internal int LastSaveAnnounced { get; private set; }
+
     /// <summary>A save is being written in the background.</summary>
     internal bool IsWriting => pendingWrite is not null;
 
@@ -156,6 +162,7 @@ public sealed partial class SaveHandler : Component
 
         // The game thread only builds the record and copies its lists; the text is made with the write.
         var save = BuildSave();
+        var number = ++SavesBuilt;
         var written = save.Snapshot();
         var file = saveFile;
         var write = System.Threading.Tasks.Task.Run(() => file.Write(SaveFile.ToBytes(written)));
@@ -187,6 +194,7 @@ public sealed partial class SaveHandler : Component
         // The hours away count from the last save.
         TimeBetweenPlay.instance?.StoreSaveTime();
         yield return null;
+        LastSaveAnnounced = number;
         onGameSaveEvent?.Invoke(this, EventArgs.Empty);
     }
 

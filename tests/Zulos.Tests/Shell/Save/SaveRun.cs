@@ -78,23 +78,32 @@ internal sealed class SaveRun : IDisposable
         Assert.Fail($"The condition did not hold within {maxFrames} frames.");
     }
 
-    /// <summary>Runs until the next save has been written and announced.</summary>
+    /// <summary>
+    /// Runs until a save built from this moment on has been written and announced; one already built (its write under
+    /// way on a busy disk) holds the state from before and does not count.
+    /// </summary>
     public static void RunToNextSave(HeadlessGame game)
     {
-        var saved = false;
-        EventHandler onSaved = (_, _) => saved = true;
-        Saves.onGameSaveEvent += onSaved;
-        RunUntil(game, () => saved);
-        Saves.onGameSaveEvent -= onSaved;
+        game.Game.MakeCurrent();
+        var builtBefore = Saves.SavesBuilt;
+        RunUntil(game, () => Saves.LastSaveAnnounced > builtBefore);
     }
 
     public static void RunToReady(HeadlessGame game) => RunUntil(game, () => Saves.gameLoaded, FramesOf(2));
 
     public void Dispose()
     {
-        if (Directory.Exists(DataRoot))
+        // A write the game left running may still put a file in the folder while it is deleted: try again shortly.
+        for (var attempt = 1; Directory.Exists(DataRoot); attempt++)
         {
-            Directory.Delete(DataRoot, recursive: true);
+            try
+            {
+                Directory.Delete(DataRoot, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 }
