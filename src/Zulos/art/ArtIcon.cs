@@ -11,4 +11,9 @@ public enum ArtIcon
     Check,
     Cross,
     Arrow,
+    Speaker,
+    SpeakerOff,
+    Note,
+    Sparkle,
+    Bubble,
 }

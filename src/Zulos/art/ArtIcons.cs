@@ -33,6 +33,40 @@ internal static class ArtIcons
                 return pad;
             }
 
+            case ArtIcon.Speaker:
+            {
+                var speaker = Speaker(cx - (u * 0.15f), cy, u);
+                speaker.AddRect(new SKRect(cx + (u * 0.3f), cy - (u * 0.28f), cx + (u * 0.44f), cy + (u * 0.28f)));
+                speaker.AddRect(new SKRect(cx + (u * 0.58f), cy - (u * 0.5f), cx + (u * 0.72f), cy + (u * 0.5f)));
+                return speaker;
+            }
+
+            case ArtIcon.SpeakerOff:
+            {
+                // The speaker with a thick cross beside it: the sound is off.
+                var speaker = Speaker(cx - (u * 0.25f), cy, u);
+                speaker.AddPath(ArtShapes.Polygon(cx, cy, u, [0.2f, -0.34f, 0.32f, -0.46f, 0.9f, 0.34f, 0.78f, 0.46f]));
+                speaker.AddPath(ArtShapes.Polygon(cx, cy, u, [0.78f, -0.46f, 0.9f, -0.34f, 0.32f, 0.46f, 0.2f, 0.34f]));
+                return speaker;
+            }
+
+            case ArtIcon.Note:
+            {
+                var note = ArtShapes.Circle(cx - (u * 0.22f), cy + (u * 0.45f), u * 0.3f);
+                note.AddRect(new SKRect(cx - (u * 0.0f), cy - (u * 0.8f), cx + (u * 0.14f), cy + (u * 0.45f)));
+                note.AddPath(ArtShapes.Polygon(cx, cy, u, [0.1f, -0.8f, 0.65f, -0.5f, 0.65f, -0.22f, 0.1f, -0.46f]));
+                return note;
+            }
+
+            case ArtIcon.Sparkle:
+                return ArtShapes.Polygon(cx, cy, u, [0f, -0.88f, 0.2f, -0.2f, 0.88f, 0f, 0.2f, 0.2f, 0f, 0.88f, -0.2f, 0.2f, -0.88f, 0f, -0.2f, -0.2f]);
+            case ArtIcon.Bubble:
+            {
+                var bubble = ArtShapes.Rounded(new SKRect(cx - (u * 0.85f), cy - (u * 0.7f), cx + (u * 0.85f), cy + (u * 0.35f)), u * 0.35f);
+                bubble.AddPath(ArtShapes.Polygon(cx, cy, u, [-0.45f, 0.2f, -0.05f, 0.2f, -0.55f, 0.85f]));
+                return bubble;
+            }
+
             case ArtIcon.Check:
             {
                 var path = new SKPath();
@@ -70,4 +104,8 @@ internal static class ArtIcons
             }
         }
     }
+
+    // A loudspeaker: a box and its cone, centred near (cx, cy).
+    private static SKPath Speaker(float cx, float cy, float u) =>
+        ArtShapes.Polygon(cx, cy, u, [-0.65f, -0.28f, -0.25f, -0.28f, 0.25f, -0.72f, 0.25f, 0.72f, -0.25f, 0.28f, -0.65f, 0.28f]);
 }

@@ -23,6 +23,8 @@ public static class OutwardObjects
     public const string PrivacyUrl = "https://zulos.example/privacy";
     public const string NewsUrl = "https://zulos.example/news";
     public const float LinkButtonSize = 150f;
+    public const float SettingsWidth = 940f;
+    public const float SettingsHeight = 1500f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -66,18 +68,44 @@ public static class OutwardObjects
         return rate;
     }
 
-    /// <summary>The settings card: its title, a close button and the link row at its bottom.</summary>
+    /// <summary>
+    /// The settings card: its title, the three volume rows, the mute button, the language buttons, the link row at its
+    /// bottom and a close button.
+    /// </summary>
     private static ConfigurationWindow SettingsWindow()
     {
-        var canvas = Modal("ConfigurationWindow", SettingsOrder, new Vector2(900f, 1000f), out var card);
-        var title = Label("Title", card, new Vector2(0f, 380f), new Vector2(640f, 110f), 36f, 64f);
+        var canvas = Modal("ConfigurationWindow", SettingsOrder, new Vector2(SettingsWidth, SettingsHeight), out var card);
+        var title = Label("Title", card, new Vector2(0f, 640f), new Vector2(640f, 110f), 36f, 64f);
         var handler = new GameObject("ConfigurationWindowHandler");
         var links = handler.AddComponent<SocialMedia>();
+        var (music, musicLabel) = VolumeRow("Music", card, 480f, ArtIcon.Note, Palette.Ocean);
+        var (effects, effectsLabel) = VolumeRow("Effects", card, 340f, ArtIcon.Sparkle, Palette.Gold);
+        var (voices, voicesLabel) = VolumeRow("Voices", card, 200f, ArtIcon.Bubble, Palette.Berry);
+        var soundOn = ModeArt.Round("SoundOn", Palette.Leaf, ArtIcon.Speaker);
+        var soundOff = ModeArt.Round("SoundOff", Palette.Coral, ArtIcon.SpeakerOff);
+        ConfigurationWindow? built = null;
+        var mute = UiKit.RoundButton("MuteButton", card, soundOn, Centre, new Vector2(-300f, 50f), () => built?.ChangeMuteStateButton(), 130f);
+        var muteLabel = UiKit.Label("MuteText", card, "", Centre, new Vector2(520f, 90f), new Vector2(90f, 50f), 44f, TextAnchor.MiddleLeft);
+        muteLabel.ShrinkToFit(24f, 44f);
+        var languageLabel = Label("LanguageText", card, new Vector2(0f, -90f), new Vector2(700f, 80f), 26f, 44f);
+        LanguageButtons(card, -230f);
         var window = handler.AddComponent<ConfigurationWindow>(w =>
         {
             w.window = canvas;
             w.configurationWindowTitleText = title;
+            w.musicVolumeSlider = music;
+            w.sfxVolumeSlider = effects;
+            w.voicesVolumeSlider = voices;
+            w.cWMusicVolumeText = musicLabel;
+            w.cWSFXVolumeText = effectsLabel;
+            w.cWVoicesVolumeText = voicesLabel;
+            w.cWMuteAudioText = muteLabel;
+            w.cWChangeLanguageText = languageLabel;
+            w.muteIcon = mute.GameObject.GetComponent<Image>();
+            w.soundOnSprite = soundOn;
+            w.soundOffSprite = soundOff;
         });
+        built = window;
         CloseButton(card, () => window.EnableWindow(false));
         canvas.GetComponent<ModalWindow>()!.close = () => window.EnableWindow(false);
 
@@ -93,6 +121,50 @@ public static class OutwardObjects
         news.GameObject.AddComponent<OpenUrl>(o => o.url = NewsUrl);
         news.GameObject.AddComponent<IOSNoOpenURL>(i => i.objectToOpen = NoteCard(NewsUrl));
         return window;
+    }
+
+    /// <summary>One volume row: its icon, its label and a 0-1 slider with a knob.</summary>
+    private static (Slider slider, Text label) VolumeRow(string name, RectTransform card, float y, ArtIcon icon, Color colour)
+    {
+        var row = UiKit.Rect(name + "Row", card, Centre, new Vector2(SettingsWidth - 80f, 120f), new Vector2(0f, y));
+        DialogKit.Picture("Icon", row, ModeArt.Round("Volume" + name, colour, icon), new Vector2(-360f, 0f), new Vector2(100f, 100f));
+        var label = UiKit.Label("Label", row, "", Centre, new Vector2(250f, 90f), new Vector2(-170f, 0f), 40f, TextAnchor.MiddleLeft);
+        label.ShrinkToFit(22f, 40f);
+        var slider = UiKit.KnobSlider("Slider", row, new Vector2(380f, 36f), new Vector2(200f, 0f), colour, 0f, 1f, 1f);
+        return (slider, label);
+    }
+
+    /// <summary>The four round language buttons in the flags' colours, each with its language's own name under it.</summary>
+    private static void LanguageButtons(RectTransform card, float y)
+    {
+        var row = UiKit.Rect("LanguageButtons", card, Centre, new Vector2(SettingsWidth - 80f, 200f), new Vector2(0f, y));
+        (TranslationHandler.Translations language, string name, string outer, string inner)[] buttons =
+        [
+            (TranslationHandler.Translations.English, "English", "1F3A93", "CF142B"),
+            (TranslationHandler.Translations.Portuguese, "Português", "046A38", "FFD500"),
+            (TranslationHandler.Translations.Spanish, "Español", "AA151B", "F1BF00"),
+            (TranslationHandler.Translations.Italian, "Italiano", "009246", "CE2B37"),
+        ];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (language, name, outer, inner) = buttons[i];
+            var x = (i - 1.5f) * 200f;
+            var rect = UiKit.Rect(language + "Button", row, Centre, new Vector2(120f, 120f), new Vector2(x, 25f));
+            rect.GameObject.AddComponent<Image>(img =>
+            {
+                img.Sprite = Pictures.Get("Art/Settings/Flag" + language, 120f, 120f, a =>
+                {
+                    a.Body(ArtShapes.Circle(60f, 60f, 54f), Color.FromHex(outer));
+                    a.Fill(ArtShapes.Circle(60f, 60f, 36f), Palette.White);
+                    a.Fill(ArtShapes.Circle(60f, 60f, 21f), Color.FromHex(inner));
+                });
+                img.PreserveAspect = true;
+            });
+            rect.GameObject.AddComponent<Button>();
+            rect.GameObject.AddComponent<ChangeLanguageButton>(b => b.language = language);
+            var caption = UiKit.Label("Name", row, name, Centre, new Vector2(190f, 50f), new Vector2(x, -65f), 32f);
+            caption.ShrinkToFit(20f, 32f);
+        }
     }
 
     /// <summary>What iOS shows instead of leaving the game: ask a grown-up, with the address.</summary>

@@ -29,13 +29,13 @@ public static class SoundObjects
             h.startMiniGame = Effect(sfx, "StartMiniGame", SoundBank.StartMiniGame);
             h.placeFurniture = Effect(sfx, "PlaceFurniture", SoundBank.Place);
             h.eating = Effect(sfx, "Eating", SoundBank.Eat);
-            h.voices = Effect(sfx, "Voices", SoundBank.VoiceName(1, 0), VoicesVolume);
+            h.voices = Effect(sfx, "Voices", SoundBank.VoiceName(1, 0), voice: true);
         });
 
         var ui = new GameObject("PlayAudio");
         ui.AddComponent<PlayAudio>(p =>
         {
-            p.voiceSource = Effect(ui, "VoiceSource", SoundBank.VoiceName(1, 0), VoicesVolume);
+            p.voiceSource = Effect(ui, "VoiceSource", SoundBank.VoiceName(1, 0), voice: true);
             p.buttonSource = Effect(ui, "ButtonSource", SoundBank.Click);
             p.cashSource = Effect(ui, "CashSource", SoundBank.Coin);
             p.closeWindowSource = Effect(ui, "CloseWindowSource", SoundBank.Pop);
@@ -58,15 +58,20 @@ public static class SoundObjects
         });
     }
 
-    private static AudioSource Effect(GameObject parent, string name, string? clip, float volume = EffectsVolume)
+    private static AudioSource Effect(GameObject parent, string name, string? clip, bool voice = false)
     {
         var holder = GameObject.Create(name, parent.Transform);
         var source = holder.AddComponent<AudioSource>(a =>
         {
             a.Clip = clip is null ? null : SoundBank.Get(clip);
-            a.Volume = volume;
+            a.Volume = voice ? VoicesVolume : EffectsVolume;
         });
-        holder.AddComponent<SfxVolumeHandler>();
+        // The voices follow the voice slider, not the effects volume.
+        if (!voice)
+        {
+            holder.AddComponent<SfxVolumeHandler>();
+        }
+
         holder.AddComponent<MuteObjectSound>();
         return source;
     }

@@ -76,4 +76,50 @@ public static class UiKit
         button.OnClick.AddPersistentListener(onClick);
         return button;
     }
+
+    /// <summary>A rounded bar that fills from the left in <paramref name="colour"/>, with a white knob a player drags.</summary>
+    public static Slider KnobSlider(string name, Transform parent, Vector2 size, Vector2 position, Color colour, float min, float max, float value)
+    {
+        var radius = size.Y / 2f;
+        var centre = new Vector2(0.5f, 0.5f);
+        var bar = Rect(name, parent, centre, size, position);
+        bar.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.Lighter(colour, 0.5f);
+            i.CornerRadius = radius;
+        });
+        bar.GameObject.AddComponent<Outline>(o =>
+        {
+            o.Color = Palette.Outline;
+            o.Width = Palette.OutlineWidth;
+        });
+        var fill = DialogKit.Stretched("Fill", bar);
+        fill.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = colour;
+            i.CornerRadius = radius;
+            i.RaycastTarget = false;
+        });
+        var area = DialogKit.Stretched("HandleArea", bar);
+        var knob = size.Y + 26f;
+        var handle = Rect("Handle", area, centre, new Vector2(knob, knob), Vector2.Zero);
+        handle.GameObject.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.White;
+            i.CornerRadius = knob / 2f;
+        });
+        handle.GameObject.AddComponent<Outline>(o =>
+        {
+            o.Color = Palette.Outline;
+            o.Width = Palette.OutlineWidth;
+        });
+        return bar.GameObject.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill;
+            s.HandleRect = handle;
+            s.MinValue = min;
+            s.MaxValue = max;
+            s.Value = value;
+        });
+    }
 }

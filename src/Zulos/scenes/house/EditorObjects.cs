@@ -63,39 +63,7 @@ public static class EditorObjects
             i.Sprite = sign;
             i.RaycastTarget = false;
         });
-        var bar = UiKit.Rect(name, parent, Centre, new Vector2(340f, 34f), at + new Vector2(40f, 0f));
-        bar.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = Palette.Lighter(colour, 0.5f);
-            i.CornerRadius = 17f;
-        });
-        var fill = DialogKit.Stretched("Fill", bar);
-        fill.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = colour;
-            i.CornerRadius = 17f;
-            i.RaycastTarget = false;
-        });
-        var area = DialogKit.Stretched("HandleArea", bar);
-        var handle = UiKit.Rect("Handle", area, Centre, new Vector2(60f, 60f), Vector2.Zero);
-        handle.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = Palette.White;
-            i.CornerRadius = 30f;
-        });
-        handle.GameObject.AddComponent<Outline>(o =>
-        {
-            o.Color = Palette.Outline;
-            o.Width = Palette.OutlineWidth;
-        });
-        return bar.GameObject.AddComponent<Slider>(s =>
-        {
-            s.FillRect = fill;
-            s.HandleRect = handle;
-            s.MinValue = min;
-            s.MaxValue = max;
-            s.Value = value;
-        });
+        return UiKit.KnobSlider(name, parent, new Vector2(340f, 34f), at + new Vector2(40f, 0f), colour, min, max, value);
     }
 
     private static Button Button(RectTransform parent, string name, Sprite face, Vector2 at) =>

@@ -23,7 +23,8 @@ public sealed class MusicAudioSource : Component
         var settings = Game.Settings;
         if (settings.HasKey(PrefsKeyNames.musicVolume))
         {
-            source.Volume = settings.GetFloat(PrefsKeyNames.musicVolume);
+            // The designed music volume times the stored factor, so a slider at 1 is the designed mix.
+            AudioSettings.Apply(source, AudioSettings.Factor(Game.Settings, PrefsKeyNames.musicVolume));
         }
 
         if (settings.HasKey(PrefsKeyNames.isGameMute) && settings.GetInt(PrefsKeyNames.isGameMute) == 1)

@@ -3,7 +3,7 @@ using Zulos.Engine.Core;
 
 namespace Zulos.Shell.Audio;
 
-/// <summary>Scales the volume set on its object's source by the stored effects volume, once, at start.</summary>
+/// <summary>Sets its object's source to the volume set on it times the stored effects volume, at start.</summary>
 public sealed class SfxVolumeHandler : Component
 {
     public AudioSource? audioSource;
@@ -13,7 +13,7 @@ public sealed class SfxVolumeHandler : Component
         audioSource = GetComponent<AudioSource>();
         if (audioSource.IsAlive() && Game.Settings.HasKey(PrefsKeyNames.sfxVolume))
         {
-            audioSource.Volume *= Game.Settings.GetFloat(PrefsKeyNames.sfxVolume);
+            AudioSettings.Apply(audioSource, AudioSettings.Factor(Game.Settings, PrefsKeyNames.sfxVolume));
         }
     }
 }

@@ -1,5 +1,6 @@
 using Zulos.Engine.Core;
 using Zulos.Engine.Input;
+using Zulos.Engine.UI;
 
 namespace Zulos.Shell.Localisation;
 
@@ -14,6 +15,14 @@ internal static class ButtonClicks
         }
     }
 
-    /// <summary>Listens to the button on the component's own object, when it has one.</summary>
-    public static void ListenOnOwnObject(Component owner, Action onClick) => Listen(owner.GetComponent<ClickArea>(), onClick);
+    /// <summary>Listens to the button on the component's own object, a world click area or an interface button.</summary>
+    public static void ListenOnOwnObject(Component owner, Action onClick)
+    {
+        Listen(owner.GetComponent<ClickArea>(), onClick);
+        var button = owner.GetComponent<Button>();
+        if (button.IsAlive())
+        {
+            button.OnClick.AddListener(onClick);
+        }
+    }
 }

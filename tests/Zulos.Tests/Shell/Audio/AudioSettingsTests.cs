@@ -12,7 +12,7 @@ public sealed class AudioSettingsTests
     [InlineData(null, 1f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(0f, 0f)]
-    public void Every_effect_source_starts_at_its_set_volume_times_the_stored_effects_volume(float? stored, float factor)
+    public void Every_effect_source_starts_at_its_set_volume_times_the_stored_effects_volume_and_the_voices_keep_theirs(float? stored, float factor)
     {
         using var game = SoundScene.Start(s =>
         {
@@ -24,8 +24,9 @@ public sealed class AudioSettingsTests
 
         foreach (var source in game.EffectSources())
         {
-            var set = source.GameObject.Name is "Voices" or "VoiceSource" ? SoundObjects.VoicesVolume : SoundObjects.EffectsVolume;
-            Assert.Equal(set * factor, source.Volume, 5);
+            // The voices follow their own slider, never the effects volume.
+            var expected = source.GameObject.Name is "Voices" or "VoiceSource" ? SoundObjects.VoicesVolume : SoundObjects.EffectsVolume * factor;
+            Assert.Equal(expected, source.Volume, 5);
         }
 
         // Applied once: later frames do not scale again.
@@ -70,10 +71,11 @@ public sealed class AudioSettingsTests
 
     [Theory]
     [InlineData(null, null, SoundObjects.MusicVolume, false)]
-    [InlineData(0.3f, 0, 0.3f, false)]
+    [InlineData(0.3f, 0, SoundObjects.MusicVolume * 0.3f, false)]
     [InlineData(0f, 1, 0f, true)]
-    [InlineData(1f, 3, 1f, false)]
-    public void The_music_takes_the_stored_music_volume_and_master_mute_at_creation(float? volume, int? gameMute, float expectedVolume, bool muted)
+    [InlineData(1f, 3, SoundObjects.MusicVolume, false)]
+    [InlineData(4f, null, SoundObjects.MusicVolume, false)]
+    public void The_music_takes_its_set_volume_times_the_stored_music_volume_and_the_master_mute_at_creation(float? volume, int? gameMute, float expectedVolume, bool muted)
     {
         using var game = SoundScene.Start(s =>
         {

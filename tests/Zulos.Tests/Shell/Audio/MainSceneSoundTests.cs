@@ -26,11 +26,12 @@ public sealed class MainSceneSoundTests
         var voices = game.Source("SfxHandler/Voices");
         Assert.True(confirm.IsPlaying && voices.IsPlaying);
         Assert.Equal(SoundObjects.EffectsVolume * 0.5f, confirm.Volume, 5);
-        Assert.Equal(SoundObjects.VoicesVolume * 0.5f, voices.Volume, 5);
+        // The voices keep to their own slider.
+        Assert.Equal(SoundObjects.VoicesVolume, voices.Volume, 5);
 
         var music = MusicAudioSource.MusicSource!;
         Assert.True(music.IsPlaying);
-        Assert.Equal(0.25f, music.Volume, 5);
+        Assert.Equal(SoundObjects.MusicVolume * 0.25f, music.Volume, 5);
         Assert.False(music.Mute);
         game.RunFor(3);
         Assert.True(music.IsPlaying);

@@ -1,5 +1,6 @@
 using Zulos.Art.Sound;
 using Zulos.Engine.Core;
+using Zulos.Scenes;
 using Zulos.Shell.Audio;
 
 namespace Zulos.Tests.Shell.Audio;
@@ -40,7 +41,7 @@ public sealed class MusicHandlerTests
         Assert.Same(SoundBank.Get(SoundBank.MusicGames), music.Clip);
         Assert.True(music.IsPlaying);
         Assert.True(music.Loop);
-        Assert.Equal(0.3f, music.Volume, 5);
+        Assert.Equal(SoundObjects.MusicVolume * 0.3f, music.Volume, 5);
         Assert.True(music.Mute);
 
         handler.PlayMusic((MusicHandler.Musics)2);
