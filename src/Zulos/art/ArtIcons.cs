@@ -35,6 +35,7 @@ internal static class ArtIcons
 
             case ArtIcon.Speaker:
             {
+                u *= 1.2f;
                 var speaker = Speaker(cx - (u * 0.15f), cy, u);
                 speaker.AddRect(new SKRect(cx + (u * 0.3f), cy - (u * 0.28f), cx + (u * 0.44f), cy + (u * 0.28f)));
                 speaker.AddRect(new SKRect(cx + (u * 0.58f), cy - (u * 0.5f), cx + (u * 0.72f), cy + (u * 0.5f)));
@@ -44,6 +45,7 @@ internal static class ArtIcons
             case ArtIcon.SpeakerOff:
             {
                 // The speaker with a thick cross beside it: the sound is off.
+                u *= 1.2f;
                 var speaker = Speaker(cx - (u * 0.25f), cy, u);
                 speaker.AddPath(ArtShapes.Polygon(cx, cy, u, [0.2f, -0.34f, 0.32f, -0.46f, 0.9f, 0.34f, 0.78f, 0.46f]));
                 speaker.AddPath(ArtShapes.Polygon(cx, cy, u, [0.78f, -0.46f, 0.9f, -0.34f, 0.32f, 0.46f, 0.2f, 0.34f]));

@@ -84,11 +84,11 @@ public static class OutwardObjects
         var soundOn = ModeArt.Round("SoundOn", Palette.Leaf, ArtIcon.Speaker);
         var soundOff = ModeArt.Round("SoundOff", Palette.Coral, ArtIcon.SpeakerOff);
         ConfigurationWindow? built = null;
-        var mute = UiKit.RoundButton("MuteButton", card, soundOn, Centre, new Vector2(-300f, 50f), () => built?.ChangeMuteStateButton(), 130f);
-        var muteLabel = UiKit.Label("MuteText", card, "", Centre, new Vector2(520f, 90f), new Vector2(90f, 50f), 44f, TextAnchor.MiddleLeft);
+        var mute = UiKit.RoundButton("MuteButton", card, soundOn, Centre, new Vector2(-230f, 50f), () => built?.ChangeMuteStateButton(), 130f);
+        var muteLabel = UiKit.Label("MuteText", card, "", Centre, new Vector2(440f, 90f), new Vector2(110f, 50f), 44f, TextAnchor.MiddleLeft);
         muteLabel.ShrinkToFit(24f, 44f);
         var languageLabel = Label("LanguageText", card, new Vector2(0f, -90f), new Vector2(700f, 80f), 26f, 44f);
-        LanguageButtons(card, -230f);
+        var marks = LanguageButtons(card, -230f);
         var window = handler.AddComponent<ConfigurationWindow>(w =>
         {
             w.window = canvas;
@@ -104,6 +104,7 @@ public static class OutwardObjects
             w.muteIcon = mute.GameObject.GetComponent<Image>();
             w.soundOnSprite = soundOn;
             w.soundOffSprite = soundOff;
+            w.languageMarks = marks;
         });
         built = window;
         CloseButton(card, () => window.EnableWindow(false));
@@ -135,7 +136,7 @@ public static class OutwardObjects
     }
 
     /// <summary>The four round language buttons in the flags' colours, each with its language's own name under it.</summary>
-    private static void LanguageButtons(RectTransform card, float y)
+    private static GameObject[] LanguageButtons(RectTransform card, float y)
     {
         var row = UiKit.Rect("LanguageButtons", card, Centre, new Vector2(SettingsWidth - 80f, 200f), new Vector2(0f, y));
         (TranslationHandler.Translations language, string name, string outer, string inner)[] buttons =
@@ -145,10 +146,22 @@ public static class OutwardObjects
             (TranslationHandler.Translations.Spanish, "Español", "AA151B", "F1BF00"),
             (TranslationHandler.Translations.Italian, "Italiano", "009246", "CE2B37"),
         ];
+        var marks = new GameObject[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
             var (language, name, outer, inner) = buttons[i];
             var x = (i - 1.5f) * 200f;
+
+            // A warm halo round the current language's button.
+            var mark = UiKit.Rect(language + "Chosen", row, Centre, new Vector2(150f, 150f), new Vector2(x, 25f));
+            mark.GameObject.AddComponent<Image>(img =>
+            {
+                img.Color = Palette.Gold;
+                img.CornerRadius = 75f;
+                img.RaycastTarget = false;
+            });
+            mark.GameObject.SetActive(false);
+            marks[i] = mark.GameObject;
             var rect = UiKit.Rect(language + "Button", row, Centre, new Vector2(120f, 120f), new Vector2(x, 25f));
             rect.GameObject.AddComponent<Image>(img =>
             {
@@ -165,6 +178,8 @@ public static class OutwardObjects
             var caption = UiKit.Label("Name", row, name, Centre, new Vector2(190f, 50f), new Vector2(x, -65f), 32f);
             caption.ShrinkToFit(20f, 32f);
         }
+
+        return marks;
     }
 
     /// <summary>What iOS shows instead of leaving the game: ask a grown-up, with the address.</summary>

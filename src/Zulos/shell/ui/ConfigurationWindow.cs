@@ -35,6 +35,9 @@ public sealed class ConfigurationWindow : Component
     public Sprite? soundOnSprite;
     public Sprite? soundOffSprite;
 
+    /// <summary>The halo round each language button, in the order of the languages; the current one shows.</summary>
+    public GameObject[] languageMarks = [];
+
     /// <summary>The window's card; the component stays on an object that is always active.</summary>
     public GameObject? window;
 
@@ -162,11 +165,18 @@ public sealed class ConfigurationWindow : Component
 
     public void UpdateTexts()
     {
-        var text = TranslationHandler.Instance.OrNull()?.gameText;
-        if (text is null)
+        var translations = TranslationHandler.Instance.OrNull();
+        if (translations is null)
         {
             return;
         }
+
+        for (var i = 0; i < languageMarks.Length; i++)
+        {
+            languageMarks[i].OrNull()?.SetActive(i == (int)translations.currentTranslation);
+        }
+
+        var text = translations.gameText;
 
         UpdateLabelText.UpdateText(configurationWindowTitleText, text.configurationWindowTitleText);
         UpdateLabelText.UpdateText(cWChangeLanguageText, text.cWChangeLanguageText);

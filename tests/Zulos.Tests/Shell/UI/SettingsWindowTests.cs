@@ -226,6 +226,7 @@ public sealed class SettingsWindowTests : IDisposable
         window.EnableWindow(true);
         game.RunFrames(10);
         Assert.Equal("Mute sound", window.cWMuteAudioText!.Value);
+        Assert.Equal([true, false, false, false], window.languageMarks.Select(m => m.ActiveSelf));
         var buttons = window.window!.GetComponentsInChildren<ChangeLanguageButton>(includeInactive: true);
         Assert.Equal(4, buttons.Length);
 
@@ -234,6 +235,7 @@ public sealed class SettingsWindowTests : IDisposable
         game.Step();
         Assert.Equal(TranslationHandler.Translations.Italian, TranslationHandler.Instance!.currentTranslation);
         Assert.Equal(("Disattiva audio", "Lingua", "Effetti sonori"), (window.cWMuteAudioText.Value, window.cWChangeLanguageText!.Value, window.cWSFXVolumeText!.Value));
+        Assert.Equal([false, false, false, true], window.languageMarks.Select(m => m.ActiveSelf));
         game.Click(CentreOf(buttons.Single(b => b.language == TranslationHandler.Translations.Spanish).GameObject));
         game.RunUntil(() => !TranslationHandler.Instance!.IsUpdatePending);
         game.Step();
