@@ -36,6 +36,9 @@ public sealed class InventoryUI : Component
     public GameObject? consumablesSubTypeWindow;
     public ScrollRect? itemsScroll;
     public GameObject? inventoryUICollisionDetect;
+
+    /// <summary>The house and park buttons: away while the tray is open, so no piece is placed off the house.</summary>
+    public GameObject? placeButtons;
     public Inventory.ItemTypes currentInventoryType = Inventory.ItemTypes.NONE;
     public bool itemsWindowActive = true;
     public List<InventoryItem> newItemsList = new();
@@ -101,7 +104,7 @@ public sealed class InventoryUI : Component
         }
     }
 
-    // The drop area is there while the tray is.
+    // The drop area is there while the tray is, and the place buttons are not.
     protected override void OnUpdate()
     {
         var area = inventoryUICollisionDetect;
@@ -109,6 +112,11 @@ public sealed class InventoryUI : Component
         if (area.IsAlive() && area.ActiveSelf != open)
         {
             area.SetActive(open);
+        }
+
+        if (placeButtons.IsAlive() && placeButtons.ActiveSelf == open)
+        {
+            placeButtons.SetActive(!open);
         }
     }
 

@@ -124,6 +124,7 @@ public static class TrayObjects
 
         canvas.GameObject.SetActive(false);
 
+        ui.placeButtons = GameObject.Find("PlaceButtons");
         ui.detectSwipe = swipe;
         ui.itemsWindow = list;
         ui.furnitureContentWindow = content.GameObject;

@@ -61,6 +61,7 @@ public sealed class TrayTests : IDisposable
         Assert.All(Tray.Listed.Take(27), c => Assert.InRange(c.itemInfo!.itemID, 232, 258));
         Assert.True(Tray.Listed[0].tagNew!.ActiveSelf);
         Assert.False(TamagoHandler.instance!.GetTamago(1)!.GameObject.ActiveSelf);
+        Assert.False(Tray.placeButtons!.ActiveSelf);
 
         game.Tap(game.ScreenOf(Tray.itemsWindow!.Transform.Parent!.Find("Bar/DecoTab")!.GameObject));
         Assert.Equal(282, Tray.Listed.Count);
@@ -79,6 +80,8 @@ public sealed class TrayTests : IDisposable
         game.Tap(game.ScreenOf(Tray.itemsWindow.Transform.Parent!.Find("Bar/CloseButton")!.GameObject));
         Assert.Empty(Tray.Listed);
         Assert.False(GlobalObjects.instance.isInventoryOpen);
+        game.Step();
+        Assert.True(Tray.placeButtons.ActiveSelf);
     }
 
     [Fact]
