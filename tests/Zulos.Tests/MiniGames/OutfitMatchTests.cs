@@ -144,6 +144,9 @@ public sealed class OutfitMatchTests
         scene.Step();
         Assert.Equal(coins + 12, roster.Money);
 
+        // The result window is put away, so that the tap reaches the coat and never the result's play-again button
+        // (which coat is right, and so where the tap lands, depends on the draws).
+        scene.OutfitMatchScreen.gameOverUI!.SetActive(false);
         scene.Tap(ButtonOf(scene, rules.SelectedOutfit));
         Assert.Equal(10, rules.Score);
         Assert.False(rules.enableTimer);
