@@ -13,7 +13,8 @@ public static class RoomBackgroundArt
     public const float Height = 2155f;
 
     private const float Coarse = 0.25f;
-    private const float FloorTop = Height * 0.7f;
+    // The floor reaches above the highest spot the characters walk to, so nobody stands on the wall.
+    private const float FloorTop = Height * 0.36f;
 
     private static readonly (Color wall, Color pattern, Color floor)[] Themes =
     [
@@ -119,21 +120,21 @@ public static class RoomBackgroundArt
         {
             case 0:
                 // Boards with staggered joints.
-                for (var row = 0; row < 5; row++)
+                for (var row = 0; row < 9; row++)
                 {
-                    var y = FloorTop + (row * depth / 5f);
+                    var y = FloorTop + (row * depth / 9f);
                     Line(a, 0f, y, Width, y, seam);
                     for (var x = 200f + ((row % 2) * 300f); x < Width; x += 600f)
                     {
-                        Line(a, x, y, x, y + (depth / 5f), seam);
+                        Line(a, x, y, x, y + (depth / 9f), seam);
                     }
                 }
 
                 break;
             case 1:
                 // Checked tiles.
-                var tile = depth / 4f;
-                for (var row = 0; row < 4; row++)
+                var tile = depth / 7f;
+                for (var row = 0; row < 7; row++)
                 {
                     for (var col = row % 2; col * tile < Width; col += 2)
                     {
