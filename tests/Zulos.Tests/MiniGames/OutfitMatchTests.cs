@@ -22,7 +22,13 @@ public sealed class OutfitMatchTests
     private static int CoatShownOn(Engine.UI.Button button) =>
         int.Parse(button.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.Image>()!.Sprite!.Name, CultureInfo.InvariantCulture);
 
-    private static Engine.UI.Button ButtonOf(BoardGameScene scene, int id) => scene.OutfitMatchScreen.matchesItems.Find(b => b.GameObject.ActiveSelf && CoatShownOn(b) == id)!;
+    /// <summary>The button showing a coat, once its picture has arrived (pictures come in a later frame).</summary>
+    private static Engine.UI.Button ButtonOf(BoardGameScene scene, int id)
+    {
+        Engine.UI.Button? Showing() => scene.OutfitMatchScreen.matchesItems.Find(b => b.GameObject.ActiveSelf && CoatShownOn(b) == id);
+        scene.RunUntil(() => Showing() is not null, 30);
+        return Showing() ?? throw new Xunit.Sdk.XunitException($"no button shows coat {id}");
+    }
 
     private static Engine.UI.Button AWrongButton(BoardGameScene scene) =>
         scene.OutfitMatchScreen.matchesItems.Find(b => CoatShownOn(b) != scene.OutfitMatch.SelectedOutfit)!;
