@@ -18,6 +18,44 @@ public static class StoreArt
         Icon("BBQset", Palette.Peach, Grill),
     ];
 
+    /// <summary>The lower bar's shop button: a shopping bag with a heart.</summary>
+    public static Sprite BagButton() => Zulos.Art.MiniGames.MiniGameArt.BarButton("Art/Store/BagButton", Palette.Coral, static (a, cx, cy) =>
+    {
+        using (var handle = new SKPath())
+        {
+            handle.AddArc(new SKRect(cx - 20f, cy - 44f, cx + 20f, cy - 4f), 180f, 180f);
+            a.Stroke(handle, Palette.Outline, 12f);
+            a.Stroke(handle, Palette.White, 6f);
+        }
+
+        a.RoundBody(new SKRect(cx - 36f, cy - 24f, cx + 36f, cy + 40f), 12f, Palette.White, shadow: false);
+        a.Heart(cx, cy + 8f, 30f, Palette.Rose);
+    });
+
+    /// <summary>The video badge on an advertisement pack's button.</summary>
+    public static Sprite VideoBadge() => Pictures.Get("Art/Store/VideoBadge", 110f, 90f, static a =>
+    {
+        a.RoundBody(new SKRect(8f, 10f, 102f, 80f), 18f, Palette.White, shadow: false);
+        using var play = ArtShapes.Polygon(58f, 45f, 1f, [-14f, -20f, 20f, 0f, -14f, 20f]);
+        a.Body(play, Palette.Coral, shadow: false, shine: false);
+    });
+
+    /// <summary>The food tab's one card: a covered dish still on its way.</summary>
+    public static Sprite FoodSoon() => Pictures.Get("Art/Store/FoodSoon", IconSize, IconSize, static a =>
+    {
+        a.EllipseBody(new SKRect(8f, 6f, IconSize - 8f, IconSize - 10f), Palette.Butter, shadow: false);
+        a.RoundBody(new SKRect(24f, 104f, 136f, 118f), 7f, Palette.Cloud, shadow: false);
+        using (var cover = new SKPath())
+        {
+            cover.AddArc(new SKRect(34f, 46f, 126f, 150f), 180f, 180f);
+            cover.Close();
+            a.Body(cover, Palette.Cloud, shadow: false);
+        }
+
+        a.EllipseBody(new SKRect(72f, 36f, 88f, 52f), Palette.Gold, shadow: false);
+        a.Star(128f, 36f, 12f, Palette.Gold);
+    });
+
     private static Sprite Icon(string name, Color back, Action<ArtCanvas> paint) =>
         Pictures.Cache.GetOrPaint("Art/Store/" + name, () =>
         {

@@ -42,12 +42,17 @@ public sealed class BannerAds : Component
     /// <summary>The store window's open state; the banner shows only while it is closed.</summary>
     public void StoreWindowHandler_onWindowStateChanged(object? sender, bool e) => BannerState(!e);
 
-    /// <summary>
-    /// Follows the store window when it is in the game: attach StoreWindowHandler_onWindowStateChanged to
-    /// StoreWindowHandler.instance.onWindowStateChanged here, when that instance is alive.
-    /// </summary>
+    /// <summary>Follows the store window when it is in the game.</summary>
     public void SubscribeToStoreWindow()
     {
+        var store = Zulos.Progression.StoreWindowHandler.instance.OrNull();
+        if (store is null)
+        {
+            return;
+        }
+
+        store.onWindowStateChanged -= StoreWindowHandler_onWindowStateChanged;
+        store.onWindowStateChanged += StoreWindowHandler_onWindowStateChanged;
     }
 
     private void RequestBanner(BannerSize size)
