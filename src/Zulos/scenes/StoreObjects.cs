@@ -31,7 +31,7 @@ public static class StoreObjects
         new("Food", "Comida", "Comida", "Cibo"),
     ];
 
-    private static readonly Color[] TabColours = [Palette.Rose, Palette.Peach, Palette.Mint, Palette.Gold];
+    private static readonly Color[] TabColours = [Palette.Berry, Palette.WoodDark, Palette.Ocean, Palette.GoldDeep];
 
     private static readonly W AlreadyYours = new("Already yours", "Já é seu", "Ya es tuyo", "Già tuo");
 
@@ -105,10 +105,13 @@ public static class StoreObjects
             new W("Ten picnic decorations", "Dez enfeites de piquenique", "Diez adornos de pícnic", "Dieci decorazioni da picnic")));
         categories.foods.Add(ComingSoon(content));
 
+        var tabs = new List<Image>();
         for (var tab = 0; tab < TabWords.Length; tab++)
         {
-            Tab(card, categories, tab);
+            tabs.Add(Tab(card, categories, tab, tabs));
         }
+
+        ShowChosen(tabs, 0);
 
         UiKit.RoundButton("CloseButton", card, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), Vector2.One, new Vector2(-40f, -40f), () => Close(handler), 130f);
         canvas.GameObject.AddComponent<ModalWindow>(m => m.close = () => handler.ChangeWindowState(false));
@@ -137,11 +140,21 @@ public static class StoreObjects
         handler.ChangeWindowState(false);
     }
 
-    private static void Tab(RectTransform card, StoreCategoryHandler categories, int tab)
+    // The chosen tab stands out in full colour and a little larger; the others are paler.
+    private static void ShowChosen(List<Image> tabs, int chosen)
+    {
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].Color = i == chosen ? TabColours[i] : TabColours[i].WithAlpha(0.55f);
+            tabs[i].Transform.LocalScale = i == chosen ? new Vector3(1.08f, 1.08f, 1f) : Vector3.One;
+        }
+    }
+
+    private static Image Tab(RectTransform card, StoreCategoryHandler categories, int tab, List<Image> tabs)
     {
         var size = new Vector2(220f, 110f);
         var rect = UiKit.Rect("Tab" + tab, card, new Vector2(0.5f, 1f), size, new Vector2(-345f + (230f * tab), -230f));
-        rect.GameObject.AddComponent<Image>(i =>
+        var face = rect.GameObject.AddComponent<Image>(i =>
         {
             i.Color = TabColours[tab];
             i.CornerRadius = DialogKit.ButtonRadius;
@@ -160,7 +173,9 @@ public static class StoreObjects
         {
             SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.MenuChange);
             categories.SelectCategory(number);
+            ShowChosen(tabs, number);
         });
+        return face;
     }
 
     // The card every entry stands on: its icon, its name and a line of what it holds.
