@@ -26,6 +26,28 @@ public sealed class ReplayFlowTests
     }
 
     [Fact]
+    public void The_recorded_store_visit_opens_the_store_from_the_bag_walks_its_tabs_and_closes_it()
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, replay: ReplayScript.Load(Script("store-visit.replay")));
+        var shown = (List<Zulos.Engine.Core.GameObject> entries) => entries.Where(e => e.ActiveInHierarchy).Select(e => e.Name).ToList();
+        game.RunFor(4.3);
+        var store = Zulos.Progression.StoreWindowHandler.instance!;
+        var tabs = store.storeWindow!.GetComponent<Zulos.Progression.StoreCategoryHandler>()!;
+        Assert.True(store.storeWindow.ActiveSelf);
+        Assert.Equal(["Package1", "Package2", "Package3"], shown(tabs.clothes));
+        game.RunFor(1.0);
+        Assert.Equal(["Package5"], shown(tabs.furnitures));
+        game.RunFor(0.8);
+        Assert.Equal(["Package4"], shown(tabs.miscs));
+        game.RunFor(0.8);
+        Assert.Equal(["ComingSoon"], shown(tabs.foods));
+        game.RunFor(1.0);
+        Assert.Equal(["Package1", "Package2", "Package3"], shown(tabs.clothes));
+        game.RunFor(1.2);
+        Assert.False(store.storeWindow.ActiveSelf);
+    }
+
+    [Fact]
     public void The_recorded_memory_game_plays_headless_from_the_games_button_to_its_result_and_back_to_the_house()
     {
         using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, replay: ReplayScript.Load(Script("memory-game.replay")));
