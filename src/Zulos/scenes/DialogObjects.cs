@@ -3,6 +3,7 @@ using Zulos.Art;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
+using Zulos.Shell;
 using Zulos.Shell.Dialogs;
 
 namespace Zulos.Scenes;
@@ -91,7 +92,7 @@ public static partial class DialogObjects
         var description = DialogKit.Label("Description", card, new Vector2(0f, -120f), new Vector2(800f, 180f), 48f, Palette.Ink);
         var yes = DialogKit.BigButton("YesButton", card, new Vector2(-210f, -410f), buttonSize, Palette.Leaf);
         var no = DialogKit.BigButton("NoButton", card, new Vector2(210f, -410f), buttonSize, Palette.Coral);
-        holder.GameObject.AddComponent<WatchAdsScreen>(w =>
+        var watch = holder.GameObject.AddComponent<WatchAdsScreen>(w =>
         {
             w.showAdScreen = panel;
             w.title = title;
@@ -100,5 +101,8 @@ public static partial class DialogObjects
             w.noButton = no;
             w.itemImage = image;
         });
+
+        // Over the store it is the topmost window: Escape declines it rather than closing the store beneath.
+        panel.AddComponent<ModalWindow>(m => m.close = watch.CancelPurchase);
     }
 }

@@ -48,6 +48,18 @@ public sealed class StoreWindowTests : IDisposable
         return game;
     }
 
+    /// <summary>Runs on until the save asked for is on disk; a busy machine's flush can take seconds.</summary>
+    private void FinishSaving()
+    {
+        game!.RunFor(SaveHandler.SAVE_DELAY + 0.1);
+        var saves = GameManager.Instance!.saveHandler;
+        while (saves.IsWriting)
+        {
+            saves.WaitForWrite(60_000);
+            game.Step();
+        }
+    }
+
     private static StoreWindowHandler Handler => StoreWindowHandler.instance!;
 
     private static StoreCategoryHandler Tabs => Handler.storeWindow!.GetComponent<StoreCategoryHandler>()!;
@@ -223,6 +235,7 @@ public sealed class StoreWindowTests : IDisposable
 
         // The next start reads 5: granted for good, nothing more.
         var granted = roster.Money;
+        FinishSaving();
         Start();
         Assert.Equal(granted, TamagoHandler.instance!.Money);
         OpenByBag();
@@ -256,6 +269,26 @@ public sealed class StoreWindowTests : IDisposable
         Assert.Equal("5", button.currentTimesText.Value);
         Assert.Equal(5, game!.Game.Settings.GetInt("picnicset"));
         Assert.Equal("0", AdButton(StoreHandler.AdsPacks.Summer).currentTimesText!.Value);
+    }
+
+    [Fact]
+    public void A_dialog_put_away_with_escape_leaves_the_button_deaf_to_a_later_answer()
+    {
+        Start();
+        OpenByBag();
+        var button = AdButton(StoreHandler.AdsPacks.Summer);
+        Tap(button.GameObject);
+        var dialog = WatchAdsScreen.Instance!;
+        Assert.True(dialog.showAdScreen.ActiveSelf);
+        game!.KeyDown(Key.Escape);
+        game.RunFrames(3);
+        Assert.False(dialog.showAdScreen.ActiveSelf);
+        Assert.True(Handler.storeWindow!.ActiveSelf);
+
+        // Someone else's advertisement is answered: not this button's.
+        TasksRun.Raise(dialog, "onAdRewarded", new WatchAdsScreen.AdRewarded { rewarded = true });
+        Assert.Equal(0, button.currentTimes);
+        Assert.False(game.Game.Settings.HasKey("summer"));
     }
 
     [Fact]
