@@ -16,7 +16,7 @@ public sealed class DailyTaskReplayTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Fact]
-    public void A_player_feeds_twice_opens_the_list_from_the_banner_claims_the_feeding_and_the_save_keeps_it_claimed_and_paid()
+    public void A_player_makes_a_character_dance_feeds_it_twice_opens_the_list_from_the_banner_claims_the_feeding_and_the_save_keeps_it_claimed_and_paid()
     {
         var script = ReplayScript.Load(Path.Combine(AppContext.BaseDirectory, "replays", "daily-task.replay"));
         using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, dataRoot: run.DataRoot, start: FirstDay, replay: script,
@@ -28,7 +28,7 @@ public sealed class DailyTaskReplayTests : IDisposable
         Assert.Equal((2, true, false), (feed.taskStruct.taskCurrentTimes, feed.IsTaskDone, feed.taskStruct.isClaimed));
         var money = Zulos.Characters.TamagoHandler.instance!.Money;
 
-        game.RunFor(5.5);
+        game.RunFor(5.6);
         Assert.True(feed.taskStruct.isClaimed);
         Assert.Equal(money + 150, Zulos.Characters.TamagoHandler.instance.Money);
         Assert.False(GlobalObjects.instance!.shortTaskWindow!.GetComponent<TaskItemShort>()!.tasksUI!.GameObject.ActiveSelf);
