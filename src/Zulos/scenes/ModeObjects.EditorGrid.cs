@@ -137,7 +137,11 @@ public static partial class ModeObjects
         var icon = DialogKit.Picture("PackageIcon", card, null, new Vector2(0f, 200f), new Vector2(260f, 260f));
         var name = DialogKit.Label("PackageName", card, new Vector2(0f, 10f), new Vector2(780f, 100f), 66f, Palette.Ink);
         var line = DialogKit.Label("Line", card, new Vector2(0f, -140f), new Vector2(760f, 190f), 46f, Palette.Ink);
-        var close = DialogKit.TickButton("CloseButton", card, new Vector2(0f, -320f), 130f);
+        var close = DialogKit.TickButton("CloseButton", card, new Vector2(-200f, -320f), 130f);
+        var shop = DialogKit.BigButton("ShopButton", card, new Vector2(130f, -320f), new Vector2(380f, 130f), Palette.Coral);
+        var caption = shop.Transform.GetChild(0).GameObject;
+        caption.AddComponent<UiTextLabel>();
+        caption.AddComponent<GetSimpleTranslation>(t => t.textToSearch = nameof(Shell.Localisation.GameText.store));
         var notice = cover.AddComponent<Shell.Dialogs.PremiumPackageWarning>(w =>
         {
             w.packageIcon = icon;
@@ -145,6 +149,7 @@ public static partial class ModeObjects
             w.line = line;
             w.closeButton = close;
         });
+        shop.OnClick.AddPersistentListener(notice.GoToStore);
         cover.AddComponent<Shell.ModalWindow>(m => m.close = notice.Close);
         return cover;
     }

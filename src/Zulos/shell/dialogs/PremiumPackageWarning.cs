@@ -67,9 +67,47 @@ public sealed class PremiumPackageWarning : Component
         GameObject.SetActive(true);
     }
 
+    /// <summary>The notice's Shop button: the notice and the editor close, and the store opens on its clothes.</summary>
+    public void GoToStore()
+    {
+        var global = GlobalObjects.instance.OrNull();
+        SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Confirm);
+        GameObject.SetActive(false);
+        if (global is null || !global.IsOutfitChangeTime)
+        {
+            OpenStoreOnClothes();
+            return;
+        }
+
+        global.onSetOutfitScreenClosed += Global_onSetOutfitScreenClosed;
+        global.OutfitChange();
+    }
+
     public void Close()
     {
         SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Cancel);
         GameObject.SetActive(false);
+    }
+
+    private void Global_onSetOutfitScreenClosed(object? sender, EventArgs e)
+    {
+        if (sender is GlobalObjects global)
+        {
+            global.onSetOutfitScreenClosed -= Global_onSetOutfitScreenClosed;
+        }
+
+        OpenStoreOnClothes();
+    }
+
+    private static void OpenStoreOnClothes()
+    {
+        var store = Progression.StoreWindowHandler.instance.OrNull();
+        if (store is null)
+        {
+            return;
+        }
+
+        store.storeWindow.OrNull()?.GetComponent<Progression.StoreCategoryHandler>()?.SelectCategory((int)Progression.StoreCategoryHandler.StoreCategories.Clothes);
+        store.ChangeWindowState(true);
     }
 }

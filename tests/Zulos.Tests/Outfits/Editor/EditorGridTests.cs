@@ -294,6 +294,42 @@ public sealed class EditorGridTests
     }
 
     [Fact]
+    public void The_package_notice_shop_button_closes_the_notice_and_the_editor_and_opens_the_store_on_its_clothes()
+    {
+        using var scene = EditorScene.Open();
+        var store = Zulos.Progression.StoreWindowHandler.instance!;
+        var tabs = store.storeWindow!.GetComponent<Zulos.Progression.StoreCategoryHandler>()!;
+        tabs.SelectCategory((int)Zulos.Progression.StoreCategoryHandler.StoreCategories.Food);
+        scene.TapTab(Slot.Coat);
+        scene.Game.RunFor(1.0);
+        var cell = EditorScene.Cell(100);
+        var view = EditorScene.ScreenOf(EditorScene.Editor.iconsView!.Transform);
+        while (EditorScene.ScreenOf(cell.Transform).Y < view.Y - 200f)
+        {
+            scene.Drag(view + new System.Numerics.Vector2(0f, -250f), view + new System.Numerics.Vector2(0f, 250f));
+        }
+
+        scene.Tap(cell.Transform);
+        var notice = GlobalObjects.instance!.premiumPackageWarningWindow!;
+        var shop = notice.Transform.Find("Card/ShopButton")!;
+        Assert.Equal("Shop", shop.GetChild(0).GameObject.GetComponent<Text>()!.Value);
+        var states = new List<bool>();
+        store.onWindowStateChanged += (_, open) => states.Add(open);
+        scene.Tap(shop);
+        Assert.False(notice.ActiveInHierarchy);
+        scene.Game.RunFor(2.0);
+
+        Assert.False(EditorScene.Window.GameObject.ActiveSelf);
+        Assert.False(GlobalObjects.instance.IsOutfitChangeTime);
+        Assert.Equal([true], states);
+        Assert.True(store.storeWindow.ActiveInHierarchy);
+        Assert.Equal(["Package1", "Package2", "Package3"], tabs.clothes.Where(e => e.ActiveSelf).Select(e => e.Name));
+        Assert.DoesNotContain(tabs.foods, e => e.ActiveSelf);
+        Assert.Equal(GameManager.GameState.Idle, GameManager.Instance!.currentGameState);
+        Assert.True(ModalWindows.AnyOpen);
+    }
+
+    [Fact]
     public void While_the_editor_covers_the_screen_the_house_behind_it_is_not_drawn_and_escape_closes_it()
     {
         using var scene = EditorScene.Open();
