@@ -77,6 +77,18 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>
+    /// Counts the tween's clock from the start of this frame, as if it had been made before the frame's time advanced:
+    /// one made in a physics or per-frame hook then already moves in this frame's tween step, so a move restarted
+    /// every step still makes headway.
+    /// </summary>
+    public Tween CountFromFrameStart()
+    {
+        scaledStart = game.Time.Elapsed - game.Time.DeltaTime;
+        realStart = game.Time.RealElapsed - game.Time.UnscaledDeltaTime;
+        return this;
+    }
+
     /// <summary>Seconds to wait, on the tween's own clock, before it takes its start value and begins.</summary>
     public Tween SetDelay(float seconds)
     {

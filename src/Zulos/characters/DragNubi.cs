@@ -34,6 +34,9 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
     private Camera? mainCamera;
     private Vector4 currentLocalValues;
 
+    // The last screen point of a carry, so the character stays under the pointer while the camera pans under it.
+    private Vector2? carryPoint;
+
     /// <summary>A drag started or stepped (true), or ended (false).</summary>
     public event EventHandler<bool>? onIsDragging;
 
@@ -65,6 +68,11 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
 
     protected override void OnUpdate()
     {
+        if (dragging && delayComplete && carryPoint is { } screen)
+        {
+            CarryTo(screen, onlyWhenMoved: true);
+        }
+
         if (!mouseClicked || delayComplete)
         {
             return;
@@ -89,7 +97,8 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
 
         delayComplete = false;
         dragging = false;
-        offset = Transform.Position - PointerWorld(eventData);
+        carryPoint = null;
+        offset = Transform.Position - PointerWorld(eventData.Position);
         holdTimer = 0f;
         mouseClicked = true;
         var voices = TamagoVoicesHandler.instance;
@@ -118,7 +127,13 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
 
         dragging = true;
         onIsDragging?.Invoke(this, true);
-        var p = PointerWorld(eventData);
+        carryPoint = eventData.Position;
+        CarryTo(eventData.Position, onlyWhenMoved: false);
+    }
+
+    private void CarryTo(Vector2 screen, bool onlyWhenMoved)
+    {
+        var p = PointerWorld(screen);
         var m = (float)(((int)(Camera.ScreenWidth / 2f)) - CARRY_MARGIN);
         var minX = currentLocalValues.X - m;
         var maxX = currentLocalValues.Y + m;
@@ -133,13 +148,20 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
 
         var x = Math.Clamp(p.X + offset.X, minX, maxX);
         var y = Math.Clamp(p.Y + offset.Y, minY, maxY);
-        Transform.Position = new Vector3(x, y, y);
+        var to = new Vector3(x, y, y);
+        if (onlyWhenMoved && to == Transform.Position)
+        {
+            return;
+        }
+
+        Transform.Position = to;
         tamago.FirePositionChanged();
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         dragging = false;
+        carryPoint = null;
         onIsDragging?.Invoke(this, false);
     }
 
@@ -213,7 +235,7 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
         }
     }
 
-    private Vector3 PointerWorld(PointerEventData eventData)
+    private Vector3 PointerWorld(Vector2 screen)
     {
         var camera = mainCamera.IsAlive() ? mainCamera : Game.Drawing.MainCamera;
         if (!camera.IsAlive())
@@ -221,7 +243,7 @@ public sealed class DragNubi : Component, IPointerDownHandler, IBeginDragHandler
             return Vector3.Zero;
         }
 
-        var p = camera.ScreenToWorld(eventData.Position);
+        var p = camera.ScreenToWorld(screen);
         return new Vector3(p.X, p.Y, 0f);
     }
 

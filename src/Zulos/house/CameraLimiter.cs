@@ -43,7 +43,13 @@ public sealed class CameraLimiter : Component
     }
 
     /// <summary>Eases the camera to the position clamped to the limits, at the camera's working depth.</summary>
-    public void MoveCamera(Vector3 position)
+    public void MoveCamera(Vector3 position) => MoveCamera(position, fromFrameStart: false);
+
+    /// <summary>
+    /// The same ease; <paramref name="fromFrameStart"/> counts it from the start of the frame, for a move asked again
+    /// at every physics step (a carried character at a wall), which would otherwise be replaced before it moved.
+    /// </summary>
+    public void MoveCamera(Vector3 position, bool fromFrameStart)
     {
         if (!canMove)
         {
@@ -53,7 +59,11 @@ public sealed class CameraLimiter : Component
         Tweens.Kill(GameObject);
         var x = Clamp(position.X, minX, maxX);
         var y = Clamp(position.Y, minY, maxY);
-        Transform.TweenLocalPosition(new Vector3(x, y, CAMERA_DEPTH), MOVE_TIME).SetEase(Ease.OutQuad);
+        var move = Transform.TweenLocalPosition(new Vector3(x, y, CAMERA_DEPTH), MOVE_TIME).SetEase(Ease.OutQuad);
+        if (fromFrameStart)
+        {
+            move.CountFromFrameStart();
+        }
     }
 
     public void SetLimiters(float maxX, float minimumX, float maxY, float minY)

@@ -46,12 +46,13 @@ public static class MainScene
         SoundObjects.Build();
         AdObjects.Build();
 
-        SceneKit.MainCamera(Palette.Peach);
+        var camera = SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);
         RoomWindowObjects.Build(gameManager);
         EditorObjects.Build(gameManager, global);
         TrayObjects.Build(game, gameManager, global);
         CharacterObjects.Build();
+        WallObjects.Build(camera);
         SlotObjects.Build(gameManager.tamagoHandler);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");

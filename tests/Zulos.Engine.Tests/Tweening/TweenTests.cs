@@ -308,6 +308,36 @@ public sealed class TweenTests
         Assert.Equal(before + 1, completions);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 12.222f)]
+    public void A_move_restarted_in_every_frame_hook_makes_headway_only_when_counted_from_the_frame_start(bool fromFrameStart, float perFrame)
+    {
+        using var game = Start(out var stage);
+        var mover = stage.Box.AddComponent<Restarter>(r => r.fromFrameStart = fromFrameStart);
+        stage.Box.Transform.LocalPosition = Vector3.Zero;
+        game.RunFrames(10);
+
+        // One frame of a 0.1 s out-quad ease toward 40 units ahead: 40 × (1 − (5/6)²) each frame.
+        Assert.Equal(perFrame * 10f, stage.Box.Transform.LocalPosition.X, 1);
+        Assert.True(mover.Enabled);
+    }
+
+    private sealed class Restarter : Component
+    {
+        public bool fromFrameStart;
+
+        protected override void OnUpdate()
+        {
+            Tweens.Kill(GameObject);
+            var move = Transform.TweenLocalPosition(Transform.LocalPosition + new Vector3(40f, 0f, 0f), 0.1f).SetEase(Ease.OutQuad);
+            if (fromFrameStart)
+            {
+                move.CountFromFrameStart();
+            }
+        }
+    }
+
     private static HeadlessGame Start(out Stage stage)
     {
         Stage? built = null;

@@ -32,6 +32,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Characters.TamagoUIManager)),
         new(typeof(Zulos.Characters.TamagoVoices)),
         new(typeof(Zulos.Characters.TamagoVoicesHandler)),
+        new(typeof(Zulos.Characters.WallColisionDelimiter)),
         new(typeof(Zulos.House.CameraLimiter)),
         new(typeof(Zulos.House.ChangePlaceButton)),
         new(typeof(Zulos.House.ChangePlaces)),
