@@ -1,6 +1,8 @@
 using Zulos.Engine.Core;
+using Zulos.Engine.Input;
 using Zulos.Engine.Timing;
 using Zulos.Platform.Raylib;
+using Zulos.Progression;
 using Zulos.Scenes;
 
 namespace Zulos.Bench;
@@ -27,6 +29,7 @@ public static class BenchWindow
         try
         {
             using var game = new Game(new GameOptions { DataRoot = data, Scenes = scenes, Platform = window, Clock = new SystemClock() });
+            ReplayScript.ApplySettings(OnboardingKeys.AllDone, game.Settings, string.Empty);
             game.Boot(startScene);
 
             // Unlimited frames: no frame-rate cap, and raylib asks for no vertical sync unless told to.

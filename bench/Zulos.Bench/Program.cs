@@ -1,4 +1,6 @@
 using Zulos.Bench;
+using Zulos.Engine.Hosting;
+using Zulos.Progression;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
 // One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor|boards|foodtower|tray [frames, saves for
@@ -11,6 +13,9 @@ if (only is not null && !known.Contains(only))
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
     return 2;
 }
+
+// The benchmarks measure the plain house, with the first run and its help panels done.
+HeadlessGame.DefaultPresets = OnboardingKeys.AllDone;
 
 bool Wanted(string name) => only is null || only == name;
 

@@ -15,10 +15,19 @@ public sealed class HeadlessGame : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
     private readonly bool ownsData;
 
+    /// <summary>
+    /// Settings written before the first scene of every headless game that is given no <c>presets</c> of its own. A
+    /// test assembly sets them once, at its load (the game's tests start with the first run done), before any game
+    /// starts; empty until then.
+    /// </summary>
+    public static IReadOnlyList<ReplaySetting> DefaultPresets { get; set; } = [];
+
     /// <summary>Starts a game in a fresh temporary data folder, or in the given one (kept afterwards).</summary>
+    /// <param name="presets">Settings written before the first scene, before the replay's own; null takes
+    /// <see cref="DefaultPresets"/>, an empty list none.</param>
     /// <param name="replay">A replay script played into the input; its settings are applied before the first scene, a
     /// string setting of "today" written by <paramref name="todayStamp"/>.</param>
-    public HeadlessGame(SceneList scenes, string? startScene = null, string? dataRoot = null, DateTime? start = null, bool developer = false, bool throwOnError = true, ReplayScript? replay = null, Func<DateTime, string>? todayStamp = null)
+    public HeadlessGame(SceneList scenes, string? startScene = null, string? dataRoot = null, DateTime? start = null, bool developer = false, bool throwOnError = true, ReplayScript? replay = null, Func<DateTime, string>? todayStamp = null, IReadOnlyList<ReplaySetting>? presets = null)
     {
         ownsData = dataRoot is null;
         DataRoot = dataRoot ?? Path.Combine(Path.GetTempPath(), "zulos-" + Guid.NewGuid().ToString("N"));
@@ -41,11 +50,10 @@ public sealed class HeadlessGame : IDisposable
         Game.Assets.MaxPaintMillisecondsPerFrame = double.PositiveInfinity;
         try
         {
-            if (replay is not null)
-            {
-                var now = Clock.Now;
-                replay.ApplySettings(Game.Settings, todayStamp?.Invoke(now) ?? now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-            }
+            var now = Clock.Now;
+            var today = todayStamp?.Invoke(now) ?? now.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+            ReplayScript.ApplySettings(presets ?? DefaultPresets, Game.Settings, today);
+            replay?.ApplySettings(Game.Settings, today);
 
             Game.Boot(startScene);
         }

@@ -95,10 +95,14 @@ public sealed class ReplayScript
     }
 
     /// <summary>Applies the setting lines; a string setting of "today" is written as <paramref name="today"/>.</summary>
-    public void ApplySettings(SettingsStore store, string today)
+    public void ApplySettings(SettingsStore store, string today) => ApplySettings(Settings, store, today);
+
+    /// <summary>Writes setting lines into the store; a string setting of "today" is written as <paramref name="today"/>.</summary>
+    public static void ApplySettings(IEnumerable<ReplaySetting> settings, SettingsStore store, string today)
     {
+        ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(store);
-        foreach (var s in Settings)
+        foreach (var s in settings)
         {
             switch (s.Kind)
             {
