@@ -51,6 +51,7 @@ public static class MainScene
         RoomWindowObjects.Build(gameManager);
         EditorObjects.Build(gameManager, global);
         TrayObjects.Build(game, gameManager, global);
+        BathObjects.Build();
         CharacterObjects.Build();
         WallObjects.Build(camera);
         SlotObjects.Build(gameManager.tamagoHandler);

@@ -7,7 +7,7 @@ public sealed class SoundBankTests
     public static TheoryData<string, float, float> Clips()
     {
         var data = new TheoryData<string, float, float>();
-        foreach (var name in (string[])["Click", "Confirm", "Cancel", "Buy", "Coin", "Pop", "Place", "Splash", "Eat", "Keep", "MenuChange", "MiniGameHit", "StartMiniGame", "CardFlip", "BoardClear", "Swish", "Munch", "BeeBuzz", "TimeUp", "CountdownPop", "Plop", "OrderDing", "Fanfare"])
+        foreach (var name in (string[])["Click", "Confirm", "Cancel", "Buy", "Coin", "Pop", "Place", "Splash", "Eat", "Keep", "MenuChange", "MiniGameHit", "StartMiniGame", "CardFlip", "BoardClear", "Swish", "Munch", "BeeBuzz", "TimeUp", "CountdownPop", "Plop", "OrderDing", "Fanfare", "Mask", "Brush"])
         {
             data.Add(name, 0.03f, 1f);
         }

@@ -14,6 +14,7 @@ public sealed class MainSceneWiringTests
 {
     private static readonly Row[] wiring =
     [
+        new(typeof(Zulos.Characters.BathHandler)),
         new(typeof(Zulos.Characters.BodyPart)),
         new(typeof(Zulos.Characters.DragNubi)),
         new(typeof(Zulos.Characters.ExpressionHandler)),
@@ -148,6 +149,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Shell.TargetFrames)),
         new(typeof(Zulos.Shell.TimeBetweenPlay)),
         new(typeof(Zulos.Shell.UI.ConfigurationWindow)),
+        new(typeof(Zulos.Shell.UI.GUIPong)),
         new(typeof(Zulos.Shell.VersionChecker)),
         new(typeof(Zulos.Shell.VersionUpdateHandler)),
         new(typeof(Zulos.Talk.AnimaBimoDialogue)),

@@ -39,6 +39,8 @@ public static class SoundBank
     public const string Bubbles = "Bubbles";
     public const string Shower = "Shower";
     public const string Dryer = "Dryer";
+    public const string Mask = "Mask";
+    public const string Brush = "Brush";
     public const string MusicHouse = "MusicHouse";
     public const string MusicGames = "MusicGames";
 
@@ -106,6 +108,8 @@ public static class SoundBank
             [Bubbles] = CareSounds.Bubbles,
             [Shower] = CareSounds.Shower,
             [Dryer] = CareSounds.Dryer,
+            [Mask] = CareSounds.Mask,
+            [Brush] = CareSounds.Brush,
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,
         };
