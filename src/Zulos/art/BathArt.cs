@@ -70,16 +70,16 @@ public static class BathArt
         }
 
         // A towel on a rail to the left, a little plant-pot shelf to the right.
-        a.RoundBody(new SKRect(70f, 120f, 250f, 138f), 9f, Palette.Wood, shadow: false);
-        a.RoundBody(new SKRect(95f, 132f, 225f, 300f), 24f, Palette.Rose);
-        using (var stripe = ArtShapes.Rounded(new SKRect(95f, 250f, 225f, 268f), 4f))
+        a.RoundBody(new SKRect(270f, 150f, 430f, 168f), 9f, Palette.Wood, shadow: false);
+        a.RoundBody(new SKRect(290f, 162f, 410f, 320f), 24f, Palette.Rose);
+        using (var stripe = ArtShapes.Rounded(new SKRect(290f, 270f, 410f, 288f), 4f))
         {
             a.Fill(stripe, Palette.White.WithAlpha(0.8f));
         }
 
-        a.RoundBody(new SKRect(840f, 160f, 1020f, 180f), 8f, Palette.Wood, shadow: false);
-        a.RoundBody(new SKRect(870f, 100f, 920f, 160f), 12f, Palette.Butter);
-        a.RoundBody(new SKRect(940f, 90f, 990f, 160f), 14f, Palette.Mint);
+        a.RoundBody(new SKRect(680f, 200f, 840f, 220f), 8f, Palette.Wood, shadow: false);
+        a.RoundBody(new SKRect(700f, 140f, 750f, 200f), 12f, Palette.Butter);
+        a.RoundBody(new SKRect(770f, 130f, 820f, 200f), 14f, Palette.Mint);
     });
 
     /// <summary>The tub's front, drawn in front of the character so that it sits in the water.</summary>
@@ -148,7 +148,7 @@ public static class BathArt
     public static Sprite Mask() => Pictures.Get("Art/Bath/Mask", 200f, 150f, static a =>
     {
         using var mask = ArtShapes.Ellipse(new SKRect(10f, 10f, 190f, 140f));
-        a.Fill(mask, Palette.Grass.WithAlpha(0.85f));
+        a.Fill(mask, Palette.Grass.WithAlpha(0.95f));
         foreach (var x in (ReadOnlySpan<float>)[62f, 138f])
         {
             a.EllipseBody(new SKRect(x - 26f, 42f, x + 26f, 94f), Palette.Leaf, shadow: false);

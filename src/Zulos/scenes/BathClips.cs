@@ -22,10 +22,10 @@ public static class BathClips
         ("Teeth", BathHandler.TEETH_ANIMATION_NAME, 1.5f),
     ];
 
-    public static readonly Vector2[] FoamSpots = [new(-70f, 200f), new(60f, 235f), new(-10f, 120f), new(85f, 140f)];
+    public static readonly Vector2[] FoamSpots = [new(-70f, 170f), new(60f, 200f), new(-10f, 100f), new(85f, 110f)];
     public static readonly Vector2[] SparkleSpots = [new(-110f, 260f), new(105f, 220f), new(-40f, 330f)];
 
-    private static readonly Vector2 Face = new(0f, 175f);
+    private static readonly Vector2 Face = new(0f, 135f);
 
     private static readonly string[] Props =
         ["Sponge", "Foam0", "Foam1", "Foam2", "Foam3", "Drops", "Dryer", "Wind", "Mask", "Sparkle0", "Sparkle1", "Sparkle2", "Brush"];
@@ -84,7 +84,7 @@ public static class BathClips
     private static void Soap(AnimationClip clip, float length)
     {
         Show(clip, "Sponge", 0f, 0.15f, length - 0.2f, length);
-        var sweep = (ReadOnlySpan<Vector2>)[new(-100f, 130f), new(90f, 170f), new(-80f, 230f), new(90f, 120f), new(-60f, 180f), new(0f, 150f)];
+        var sweep = (ReadOnlySpan<Vector2>)[new(-100f, 110f), new(90f, 150f), new(-80f, 200f), new(90f, 100f), new(-60f, 160f), new(0f, 130f)];
         for (var i = 0; i < sweep.Length; i++)
         {
             clip.PositionKey(i * (length / (sweep.Length - 1)), new Vector3(sweep[i], 0f), "Sponge");
@@ -118,13 +118,13 @@ public static class BathClips
     private static void Dryer(AnimationClip clip, float length)
     {
         Show(clip, "Dryer", 0f, 0.15f, length - 0.2f, length);
-        clip.PositionKey(0f, new Vector3(250f, 200f, 0f), "Dryer");
+        clip.PositionKey(0f, new Vector3(205f, 180f, 0f), "Dryer");
         for (var i = 0; i * 0.2f <= length; i++)
         {
             clip.RotationZKey(i * 0.2f, i % 2 == 0 ? -8f : 8f, "Dryer");
         }
 
-        clip.PositionKey(0f, new Vector3(90f, 190f, 0f), "Wind");
+        clip.PositionKey(0f, new Vector3(60f, 170f, 0f), "Wind");
         for (var t = 0.2f; t < length - 0.2f; t += 0.3f)
         {
             clip.AlphaKey(t, 0.95f, "Wind");
@@ -143,7 +143,7 @@ public static class BathClips
         for (var i = 0; i < SparkleSpots.Length; i++)
         {
             var at = 0.2f + (i * 0.3f);
-            Swell(clip, "Sparkle" + i, SparkleSpots[i], at, 0.3f, 1.2f);
+            Swell(clip, "Sparkle" + i, SparkleSpots[i], at, 0.4f, 1.6f);
             clip.ScaleKey(at + 0.6f, new Vector3(0.5f, 0.5f, 1f), "Sparkle" + i);
             Show(clip, "Sparkle" + i, at, at + 0.1f, Math.Min(at + 0.6f, length - 0.1f), length);
         }
@@ -156,7 +156,7 @@ public static class BathClips
         for (var i = 0; i * 0.12f <= length; i++)
         {
             var t = i * 0.12f;
-            clip.PositionKey(t, new Vector3(Face.X + 70f + (i % 2 == 0 ? -12f : 12f), Face.Y - 45f, 0f), "Brush");
+            clip.PositionKey(t, new Vector3(Face.X + 50f + (i % 2 == 0 ? -10f : 10f), Face.Y - 40f, 0f), "Brush");
             clip.RotationZKey(t, i % 2 == 0 ? -12f : 12f, "Brush");
         }
     }

@@ -25,7 +25,7 @@ public static class BathObjects
     public const int BathOrder = 85;
 
     public static readonly Vector2 ViewSize = new(900f, 900f);
-    public const float ViewHalfHeight = 300f;
+    public const float ViewHalfHeight = 290f;
     public const float ButtonSize = 170f;
 
     // Props draw over the character (whose parts lie within a few hundred orders of 0), the wall under it.
@@ -71,7 +71,7 @@ public static class BathObjects
         place.Transform.LocalPosition = new Vector3(BathPlace, 0f);
         SceneKit.Picture("Wall", place.Transform, BathArt.Wall(), new Vector2(0f, 50f), WallOrder);
         SceneKit.Picture("ShowerHead", place.Transform, BathArt.ShowerHead(), new Vector2(40f, 300f), WallOrder + 1);
-        SceneKit.Picture("Tub", place.Transform, BathArt.Tub(), new Vector2(0f, -95f), TubOrder);
+        SceneKit.Picture("Tub", place.Transform, BathArt.Tub(), new Vector2(0f, -70f), TubOrder);
 
         Prop(place, "Sponge", BathArt.Sponge());
         for (var i = 0; i < BathClips.FoamSpots.Length; i++)
@@ -88,7 +88,7 @@ public static class BathObjects
             Prop(place, "Sparkle" + i, BathArt.Sparkle(), 1f, PropOrder + 10);
         }
 
-        Prop(place, "Brush", BathArt.Toothbrush(), 0.8f);
+        Prop(place, "Brush", BathArt.Toothbrush(), 0.55f);
 
         animator = place.AddComponent<Animator>(a =>
         {
