@@ -119,6 +119,9 @@ public sealed class RateUs : Component
 
         Game.Settings.SetInt(RATE_US_KEY, 1);
         hasRatedUs = true;
+
+        // The slot and the coins must not wait for the next autosave: a quit before it would take them away.
+        GameManager.Instance.OrNull()?.saveHandler.OrNull()?.SaveGame();
         SocialMedia.Open(STORE_PAGE);
         rateUsButton.OrNull()?.OnClick.RemoveAllListeners();
     }

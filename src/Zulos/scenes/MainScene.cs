@@ -55,6 +55,7 @@ public static class MainScene
         CharacterObjects.Build();
         WallObjects.Build(camera);
         SlotObjects.Build(gameManager.tamagoHandler);
+        SlotObjects.UnlockWindow(gameManager);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l =>

@@ -45,11 +45,17 @@ public static class OutwardObjects
         }
     }
 
-    /// <summary>The rating window: a star, the title, the question, the rate button and a close button.</summary>
+    /// <summary>The rating window: five stars, the title, the question, the rate button and a close button.</summary>
     private static RateUs RateWindow()
     {
         var canvas = Modal("RateUsWindow", RateOrder, new Vector2(860f, 920f), out var card);
-        DialogKit.Picture("Star", card, Pictures.Get("Art/Rate/BigStar", 220f, 220f, a => a.Star(110f, 110f, 96f, Palette.Gold)), new Vector2(0f, 250f), new Vector2(220f, 220f));
+        var star = Pictures.Get("Art/Rate/Star", 130f, 130f, a => a.Star(65f, 65f, 58f, Palette.Gold));
+        for (var i = 0; i < 5; i++)
+        {
+            // The middle star stands a little higher, an arc of five.
+            var x = (i - 2) * 140f;
+            DialogKit.Picture("Star" + (i + 1), card, star, new Vector2(x, 260f + (i == 2 ? 30f : i is 1 or 3 ? 15f : 0f)), new Vector2(130f, 130f));
+        }
         var title = Label("Title", card, new Vector2(0f, 80f), new Vector2(740f, 110f), 34f, 60f);
         var description = Label("Description", card, new Vector2(0f, -70f), new Vector2(740f, 170f), 26f, 42f);
         var confirm = DialogKit.BigButton("RateButton", card, new Vector2(0f, -300f), new Vector2(440f, 130f), Palette.Leaf);

@@ -171,6 +171,12 @@ public sealed partial class SaveHandler
                 UnlockTamagoSlot(slotID);
             }
         }
+
+        // A rating whose save never landed still owns its slot; the coins were in that save or are gone.
+        if (Game.Settings.HasKey(PrefsKeyNames.rateUs))
+        {
+            TamagoHandler.instance.OrNull()?.UnlockRateUsCharacterSlot();
+        }
     }
 
     public void UnlockTamagoSlot(int slotID)

@@ -237,7 +237,7 @@ public sealed class RosterAndCoinsTests
     }
 
     [Fact]
-    public void The_house_has_one_slot_per_character_only_the_first_ones_open_and_rating_opens_none_of_them()
+    public void The_house_has_one_slot_per_character_only_the_first_one_open_and_rating_opens_slot_0()
     {
         using var game = House.Start();
         var slots = House.Roster.NubiSlots;
@@ -247,7 +247,7 @@ public sealed class RosterAndCoinsTests
         Assert.All(slots, s => Assert.Equal(s.IsLocked, s.lockedWindow!.ActiveSelf));
 
         House.Roster.UnlockRateUsCharacterSlot();
-        Assert.Equal([House.LuluId], slots.Where(s => !s.IsLocked).Select(s => s.CharacterID));
+        Assert.Equal([0, House.LuluId], slots.Where(s => !s.IsLocked).Select(s => s.CharacterID));
         Assert.False(House.Roster.IsSlotLocked(99));
     }
 

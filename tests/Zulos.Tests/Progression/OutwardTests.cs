@@ -108,7 +108,7 @@ public sealed class OutwardTests : IDisposable
         var game = Start();
         var roster = TasksRun.Roster;
         var slots = roster.nubiSlots;
-        slots[3].nubiSlot.isRateUs = true;
+        // The scene's rating slot is slot 0; a second one further on stays locked.
         slots[5].nubiSlot.isRateUs = true;
         var changes = new List<int>();
         roster.onMoneyChanged += (_, m) => changes.Add(m);
@@ -120,7 +120,7 @@ public sealed class OutwardTests : IDisposable
         game.Click(CentreOf(Rate.rateUsButton.GameObject));
 
         Assert.Equal([money + RateUs.RATE_US_COINS], changes);
-        Assert.Equal((false, true), (slots[3].IsLocked, slots[5].IsLocked));
+        Assert.Equal((false, true), (slots[0].IsLocked, slots[5].IsLocked));
         Assert.True(game.Game.Settings.HasKey(RateUs.RATE_US_KEY));
         Assert.True(Rate.hasRatedUs);
         Assert.Equal([RateUs.STORE_PAGE], opened);

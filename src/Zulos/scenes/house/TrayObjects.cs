@@ -23,6 +23,9 @@ public static class TrayObjects
     public const float ListHeight = 330f;
     public const float CardSize = 132f;
 
+    /// <summary>The characters' page: one row of slot cards and the top of the next, the house still in view above.</summary>
+    public const float NubiPageHeight = 640f;
+
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -248,20 +251,32 @@ public static class TrayObjects
         return chip.GameObject;
     }
 
-    // The characters' page: a title over a sideways list whose content is the roster's slot container.
+    // The characters' page: a taller plate of its own, a title over a four-column grid of slot cards scrolled up and
+    // down; the grid is the roster's slot container.
     private static GameObject NubiPage(RectTransform list, TamagoHandler roster)
     {
-        var page = DialogKit.Stretched("NubiContentWindow", list);
-        UiKit.Label("Title", page, "", new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -50f), 44f).Translate(HouseTexts.NubiTitle);
-        var viewport = UiKit.Rect("Viewport", page, Bottom, new Vector2(1040f, 180f), new Vector2(0f, 115f), Bottom);
+        var page = UiKit.Plate("NubiContentWindow", list, Bottom, new Vector2(1080f, NubiPageHeight), Vector2.Zero, Palette.Cream, 46f, Bottom);
+        page.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        UiKit.Label("Title", page, "", new Vector2(0.5f, 1f), new Vector2(800f, 70f), new Vector2(0f, -46f), 44f).Translate(HouseTexts.NubiTitle);
+        var viewport = UiKit.Rect("Viewport", page, Bottom, new Vector2(1040f, NubiPageHeight - 195f), new Vector2(0f, 105f), Bottom);
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.Clear);
         viewport.GameObject.AddComponent<RectMask>();
-        var slots = UiKit.Rect("NubiSlots", viewport, Left, new Vector2(1040f, CardSize + 20f), Vector2.Zero, Left);
+        var slots = UiKit.Rect("NubiSlots", viewport, new Vector2(0.5f, 1f), new Vector2(1040f, SlotObjects.CardHeight), Vector2.Zero, new Vector2(0.5f, 1f));
+        slots.GameObject.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.CellSize = new Vector2(SlotObjects.CardWidth, SlotObjects.CardHeight);
+            g.Spacing = new Vector2(22f, 22f);
+            g.Padding = new RectPadding(0, 0, 12, 12);
+            g.ChildAlignment = TextAnchor.UpperCenter;
+            g.Constraint = GridConstraint.FixedColumnCount;
+            g.ConstraintCount = 4;
+        });
+        slots.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         viewport.GameObject.AddComponent<ScrollRect>(s =>
         {
             s.Content = slots;
-            s.Horizontal = true;
-            s.Vertical = false;
+            s.Horizontal = false;
+            s.Vertical = true;
         });
         roster.slotsTransform = slots;
         page.GameObject.SetActive(false);
