@@ -5,6 +5,7 @@ using Zulos.Engine.Core;
 using Zulos.Engine.Device;
 using Zulos.Engine.Hosting;
 using Zulos.Engine.Storage;
+using Zulos.Engine.UI;
 using Zulos.Scenes;
 using Zulos.Shell;
 
@@ -56,9 +57,17 @@ internal sealed class SlotsRun : IDisposable
         return Headless;
     }
 
+    /// <summary>Where a player sees the object: an interface element's middle, through its canvas's camera when it has one.</summary>
     public Vector2 ScreenOf(GameObject target)
     {
         Headless.Game.MakeCurrent();
+        if (target.RectTransform is { } rect)
+        {
+            var centre = Zulos.Tests.Shell.Dialogs.DialogsScene.Box(rect).Centre;
+            var camera = target.GetComponentInParent<Canvas>()?.EventCamera;
+            return camera is null ? centre : camera.WorldToScreen(new Vector3(centre, 0f));
+        }
+
         return Headless.Game.Drawing.MainCamera!.WorldToScreen(target.Transform.Position);
     }
 
@@ -91,7 +100,7 @@ internal sealed class SlotsRun : IDisposable
     /// <summary>Scrolls the grid so the slot's card is in the middle of the page.</summary>
     public void ScrollTo(int id)
     {
-        var scroll = Roster.slotsTransform!.Parent!.GameObject.GetComponent<Zulos.Engine.UI.ScrollRect>()!;
+        var scroll = Roster.slotsTransform!.Parent!.GameObject.GetComponent<ScrollRect>()!;
         var row = id / 4;
         scroll.VerticalNormalizedPosition = 1f - (row / 6f);
         Headless.Step();
