@@ -13,5 +13,6 @@ public static class ZulosScenes
         .AddUnlisted(GalleryScene.Definition)
         .AddUnlisted(ItemTrayScene.Definition)
         .AddUnlisted(CharacterSheetScene.Definition)
-        .AddUnlisted(OutfitEditorScene.Definition);
+        .AddUnlisted(OutfitEditorScene.Definition)
+        .AddUnlisted(OlderScriptsScene.Definition);
 }
