@@ -54,6 +54,7 @@ public static partial class ModeObjects
         if (game.Developer)
         {
             DeveloperPanel(frame, setOutfit);
+            PresetObjects.Build(canvas.Transform, setOutfit, canvas.Transform.Find("CategoryTabs")?.GameObject, colours.GameObject);
         }
 
         global.premiumPackageWarningWindow = PackageNotice(canvas.Transform);
