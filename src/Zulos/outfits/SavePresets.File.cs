@@ -170,8 +170,19 @@ public sealed partial class SavePresets
                 prefab.bimoBody = bimoBody;
                 prefab.presetToInstantiate = presetToInstantiate;
                 prefab.spawnPoint = spawnPoint;
-                prefab.presetId = preset["presetId"]?.GetValue<int>() ?? 0;
-                PresetLook.Read(preset, prefab);
+                try
+                {
+                    prefab.presetId = preset["presetId"]?.GetValue<int>() ?? 0;
+                    PresetLook.Read(preset, prefab);
+                }
+                catch (Exception e) when (IsFileFailure(e))
+                {
+                    // A row half read is not a row.
+                    row.SetActive(false);
+                    Destroy(row);
+                    throw;
+                }
+
                 prefab.Show();
                 newPreset = row;
             }

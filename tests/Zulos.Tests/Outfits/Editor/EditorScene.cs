@@ -29,9 +29,9 @@ internal sealed class EditorScene : IDisposable
 
     public static Transform Window => Editor.outfitChangeWindow!;
 
-    public static EditorScene Open(bool developer = false)
+    public static EditorScene Open(bool developer = false, string? dataRoot = null)
     {
-        var scene = new EditorScene(ModeScene.Start(developer: developer));
+        var scene = new EditorScene(ModeScene.Start(developer: developer, dataRoot: dataRoot));
         ModeScene.Hub.OutfitChange(Lulu);
         scene.Game.RunFrames(10);
         return scene;

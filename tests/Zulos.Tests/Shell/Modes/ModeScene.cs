@@ -9,9 +9,9 @@ namespace Zulos.Tests.Shell.Modes;
 /// <summary>The real main scene, one second in, with the curtain instant unless asked, and a log of the mode events in the order raised.</summary>
 internal sealed class ModeScene : IDisposable
 {
-    private ModeScene(bool instantCurtain, bool developer)
+    private ModeScene(bool instantCurtain, bool developer, string? dataRoot)
     {
-        Headless = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer);
+        Headless = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, dataRoot: dataRoot, developer: developer);
         // Past the start-up hair load, so that only what a test does is logged.
         Headless.RunFor(1.0);
         ScreenTransition.Instance!.testing = instantCurtain;
@@ -38,7 +38,8 @@ internal sealed class ModeScene : IDisposable
 
     public static Tamago Lulu => Tamago(CharacterObjects.FIRST_TAMAGO_ID);
 
-    public static ModeScene Start(bool instantCurtain = true, bool developer = false) => new(instantCurtain, developer);
+    /// <summary>Starts the scene; in <paramref name="dataRoot"/> when given (kept afterwards), else in a fresh folder.</summary>
+    public static ModeScene Start(bool instantCurtain = true, bool developer = false, string? dataRoot = null) => new(instantCurtain, developer, dataRoot);
 
     public void Dispose() => Headless.Dispose();
 }
