@@ -48,6 +48,7 @@ public static class MainScene
 
         var camera = SceneKit.MainCamera(Palette.Peach);
         PlaceObjects.Build(gameManager);
+        DirtObjects.Build();
         RoomWindowObjects.Build(gameManager);
         EditorObjects.Build(gameManager, global);
         TrayObjects.Build(game, gameManager, global);

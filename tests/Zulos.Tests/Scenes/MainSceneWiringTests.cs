@@ -18,6 +18,7 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Characters.BodyPart)),
         new(typeof(Zulos.Characters.DragNubi)),
         new(typeof(Zulos.Characters.ExpressionHandler)),
+        new(typeof(Zulos.Characters.RandomDirt)),
         new(typeof(Zulos.Characters.MoneyUI)),
         new(typeof(Zulos.Characters.NubiSlotHandler)),
         new(typeof(Zulos.Characters.OutfitsHandler)),
