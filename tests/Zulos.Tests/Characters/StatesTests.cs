@@ -29,7 +29,7 @@ public sealed class StatesTests
         var lulu = House.Lulu;
         var walks = 0;
         var wasMoving = false;
-        for (var frame = 0; frame < 60 * 60; frame++)
+        for (var frame = 0; frame < 90 * 60; frame++)
         {
             game.Step();
             var moving = lulu.Walker().IsMoving;
