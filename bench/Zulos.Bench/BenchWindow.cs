@@ -32,7 +32,9 @@ public static class BenchWindow
             ReplayScript.ApplySettings(OnboardingKeys.AllDone, game.Settings, string.Empty);
             game.Boot(startScene);
 
-            // Unlimited frames: no frame-rate cap, and raylib asks for no vertical sync unless told to.
+            // Unlimited frames: no frame-rate cap, and raylib asks for no vertical sync unless told to. The game's own
+            // ask for 60 frames a second is lifted too, or its next frame would apply it again.
+            game.Time.TargetFrameRate = 0;
             window.SetTargetFrameRate(0);
             measure(window, game);
         }
@@ -50,4 +52,23 @@ public static class BenchWindow
             CharactersBench.BringEveryoneOut();
             measure(window, game);
         });
+
+    /// <summary>The machine's load average over the last minute, to print beside a window figure.</summary>
+    public static string Load()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
+    public static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
@@ -21,6 +22,7 @@ internal sealed class FramePainter : IDisposable
     private readonly TextureStore targets = new();
     private readonly ClipStack clips = new();
     private Engine.Drawing.Texture? target;
+    private readonly FramePlan plan;
     private int targetClipDepth;
     private bool straight;
     private uint lastTexture;
@@ -30,6 +32,7 @@ internal sealed class FramePainter : IDisposable
         this.fonts = fonts;
         shapes = new ShapePainter(atlas);
         text = new TextPainter(fonts);
+        plan = new FramePlan(atlas.IsOpaque);
     }
 
     /// <summary>The pages the pictures, letters and shapes are drawn from.</summary>
@@ -40,16 +43,29 @@ internal sealed class FramePainter : IDisposable
     /// <summary>How many atlas pages are open, for the benchmarks.</summary>
     public int AtlasPages => atlas.PageCount;
 
+    /// <summary>What the frame may leave out or draw in place; switches off its parts only to measure them.</summary>
+    public FramePlan Plan => plan;
+
+    /// <summary>For the benchmarks: how many pictures the last frame put on the GPU, and how long that and the rest of its preparation took.</summary>
+    public int UploadsLastFrame { get; private set; }
+
+    public double PrepareMilliseconds { get; private set; }
+
     /// <summary>For the benchmarks: how often the last frame changed from one texture to another between pictures.</summary>
     public int TextureChanges { get; private set; }
-
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, which the caller owns.</summary>
     public void Draw(DrawList frame)
     {
         var screen = ScreenFit.For(GetScreenWidth(), GetScreenHeight());
         var commands = frame.AsSpan();
+        var started = Stopwatch.GetTimestamp();
+        atlas.Uploads = 0;
         Prepare(commands);
+        PrepareMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        UploadsLastFrame = atlas.Uploads;
+        plan.Make(commands, screen);
+        var cover = plan.Cover;
         TextureChanges = 0;
         lastTexture = atlas.FirstPage.Id;
         Rlgl.DisableBackfaceCulling();
@@ -63,29 +79,38 @@ internal sealed class FramePainter : IDisposable
         var w = (int)MathF.Round(screen.Width);
         var h = (int)MathF.Round(screen.Height);
         clips.Reset(x, y, w, h);
-        shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, ScreenFit.VirtualWidth, ScreenFit.VirtualHeight, frame.ClearColor), screen);
+        if (cover < 0)
+        {
+            shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, ScreenFit.VirtualWidth, ScreenFit.VirtualHeight, frame.ClearColor), screen);
+        }
+
         var fit = screen;
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
-            Straight(c.Kind == DrawCommandKind.Text && !fonts.Premultiplied);
+            if (i < cover && target is null && c.Kind is DrawCommandKind.Sprite or DrawCommandKind.Shape or DrawCommandKind.Text or DrawCommandKind.Line)
+            {
+                // Hidden under something opaque that fills the screen.
+                continue;
+            }
+
+            if (plan.FilmAt(i) is { } film)
+            {
+                if (c.Kind == DrawCommandKind.BeginTarget)
+                {
+                    // Drawn where it shows instead; skip to the film's end.
+                    i = film.End;
+                }
+                else
+                {
+                    DrawFilmInPlace(commands, film, c, screen);
+                }
+
+                continue;
+            }
+
             switch (c.Kind)
             {
-                case DrawCommandKind.Text:
-                    text.Draw(c, fit);
-                    break;
-                case DrawCommandKind.Sprite:
-                    DrawSprite(c, fit);
-                    break;
-                case DrawCommandKind.Line:
-                    shapes.DrawLine(new Vector2(fit.WindowX(c.X), fit.WindowY(c.Y)), new Vector2(fit.WindowX(c.EndX), fit.WindowY(c.EndY)), c.Thickness * fit.Scale, c.Color);
-                    break;
-                case DrawCommandKind.PushClip:
-                    clips.Push(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), c.Width * fit.Scale, c.Height * fit.Scale);
-                    break;
-                case DrawCommandKind.PopClip:
-                    clips.Pop();
-                    break;
                 case DrawCommandKind.BeginTarget when c.Texture is { IsRenderTarget: true } t:
                     EndTarget();
                     BeginTarget(t, c.Color);
@@ -95,8 +120,8 @@ internal sealed class FramePainter : IDisposable
                     EndTarget();
                     fit = screen;
                     break;
-                case DrawCommandKind.Shape:
-                    shapes.Draw(c, fit);
+                default:
+                    DrawOne(c, fit);
                     break;
             }
         }
@@ -137,6 +162,61 @@ internal sealed class FramePainter : IDisposable
         }
 
         atlas.Prepare();
+    }
+
+    private void DrawOne(in DrawCommand c, in ScreenFit fit)
+    {
+        Straight(c.Kind == DrawCommandKind.Text && !fonts.Premultiplied);
+        switch (c.Kind)
+        {
+            case DrawCommandKind.Text:
+                text.Draw(c, fit);
+                break;
+            case DrawCommandKind.Sprite:
+                DrawSprite(c, fit);
+                break;
+            case DrawCommandKind.Line:
+                shapes.DrawLine(new Vector2(fit.WindowX(c.X), fit.WindowY(c.Y)), new Vector2(fit.WindowX(c.EndX), fit.WindowY(c.EndY)), c.Thickness * fit.Scale, c.Color);
+                break;
+            case DrawCommandKind.PushClip:
+                clips.Push(fit.WindowX(c.X), fit.WindowY(c.Y + c.Height), c.Width * fit.Scale, c.Height * fit.Scale);
+                break;
+            case DrawCommandKind.PopClip:
+                clips.Pop();
+                break;
+            case DrawCommandKind.Shape:
+                shapes.Draw(c, fit);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Draws a film's commands inside the picture that shows it: its clear colour first, cut to the picture.
+    /// The film's pixels (y up from the bottom) map onto the picture's source rectangle (y down from the top).
+    /// </summary>
+    private void DrawFilmInPlace(ReadOnlySpan<DrawCommand> commands, in FramePlan.Film film, in DrawCommand shown, in ScreenFit screen)
+    {
+        var t = commands[film.Begin].Texture!;
+        var k = shown.Width / shown.SourceWidth * screen.Scale;
+        var left = screen.WindowX(shown.X);
+        var top = screen.WindowY(shown.Y + shown.Height);
+        var fit = new ScreenFit(k, left - (shown.SourceX * k), top, t.Height - shown.SourceY);
+        var depth = clips.Depth;
+        clips.Push(left, top, shown.Width * screen.Scale, shown.Height * screen.Scale);
+        var clear = commands[film.Begin].Color;
+        if (clear.A > 0f)
+        {
+            Straight(false);
+            shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, t.Width, t.Height, clear), fit);
+        }
+
+        for (var i = film.Begin + 1; i < film.End; i++)
+        {
+            DrawOne(commands[i], fit);
+        }
+
+        clips.PopTo(depth);
+        clips.Apply();
     }
 
     private void BeginTarget(Engine.Drawing.Texture t, Engine.Drawing.Color clear)

@@ -38,6 +38,9 @@ internal sealed class PictureAtlas : IDisposable
         };
     }
 
+    /// <summary>For the benchmarks: how many pictures went up since the counter was last cleared.</summary>
+    public int Uploads { get; set; }
+
     /// <summary>How many pages are open.</summary>
     public int PageCount => pages.Count;
 
@@ -54,8 +57,8 @@ internal sealed class PictureAtlas : IDisposable
         {
             if (e.Version != picture.Version)
             {
-                Upload(picture, e);
-                entries[picture.Id] = e with { Version = picture.Version };
+                e = Upload(picture, e) with { Version = picture.Version };
+                entries[picture.Id] = e;
             }
 
             x = e.Place.X;
@@ -67,6 +70,17 @@ internal sealed class PictureAtlas : IDisposable
         x = e.Place.X;
         y = e.Place.Y;
         return e.Gpu;
+    }
+
+    /// <summary>
+    /// Whether the picture, as last resolved, has no see-through pixel, and whether it has a texture of its own
+    /// (whose edges sample no neighbour; a packed one's do, unless each window pixel takes one texel).
+    /// </summary>
+    public bool IsOpaque(Engine.Drawing.Texture picture, out bool own)
+    {
+        var known = entries.TryGetValue(picture.Id, out var e) && e.Version == picture.Version;
+        own = known && e.Page < 0;
+        return known && e.Opaque;
     }
 
     /// <summary>
@@ -143,13 +157,14 @@ internal sealed class PictureAtlas : IDisposable
         Entry e;
         if (picture.Width > LargestPacked || picture.Height > LargestPacked)
         {
-            e = new Entry(-1, default, UploadOwn(picture), picture.Version);
+            Uploads++;
+            var gpu = UploadOwn(picture, null, out var opaque);
+            e = new Entry(-1, default, gpu, picture.Version, opaque);
         }
         else
         {
             var (page, place) = Find(picture.Width, picture.Height);
-            e = new Entry(page, place, pages[page].Gpu, picture.Version);
-            Upload(picture, e);
+            e = Upload(picture, new Entry(page, place, pages[page].Gpu, picture.Version, false));
         }
 
         entries[picture.Id] = e;
@@ -219,19 +234,24 @@ internal sealed class PictureAtlas : IDisposable
         return pages[index];
     }
 
-    private void Upload(Engine.Drawing.Texture picture, in Entry e)
+    private Entry Upload(Engine.Drawing.Texture picture, in Entry e)
     {
+        Uploads++;
         if (e.Page < 0)
         {
-            UploadOwn(picture, e.Gpu);
-            return;
+            UploadOwn(picture, e.Gpu, out var opaque);
+            return e with { Opaque = opaque };
         }
 
-        WriteCell(pages[e.Page], e.Place, picture.Pixels!, picture.Width, picture.Height, premultiply: true);
+        var least = WriteCell(pages[e.Page], e.Place, picture.Pixels!, picture.Width, picture.Height, premultiply: true);
+        return e with { Opaque = least == 255 };
     }
 
-    /// <summary>Writes the pixels into their place and clears the rest of it, which an earlier picture may have used.</summary>
-    private unsafe void WriteCell(Page page, in ShelfPacker.Place place, ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
+    /// <summary>
+    /// Writes the pixels into their place and clears the rest of it, which an earlier picture may have used;
+    /// returns the smallest alpha of a premultiplied picture.
+    /// </summary>
+    private unsafe byte WriteCell(Page page, in ShelfPacker.Place place, ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
     {
         var w = Math.Min(place.Width, PageSize - place.X);
         var h = Math.Min(place.Height, PageSize - place.Y);
@@ -243,13 +263,14 @@ internal sealed class PictureAtlas : IDisposable
 
         var cell = scratch.AsSpan(0, bytes);
         cell.Clear();
+        var least = (byte)255;
         for (var row = 0; row < height; row++)
         {
             var from = pixels.Slice(row * width * 4, width * 4);
             var to = cell.Slice(row * w * 4, width * 4);
             if (premultiply)
             {
-                Premultiply(from, to);
+                least = Math.Min(least, Premultiply(from, to));
             }
             else
             {
@@ -265,7 +286,7 @@ internal sealed class PictureAtlas : IDisposable
         if (!GlTextures.Available)
         {
             page.Stale = true;
-            return;
+            return least;
         }
 
         // The place's smaller copies, each the average of four pixels of the one above; places start and end
@@ -283,6 +304,8 @@ internal sealed class PictureAtlas : IDisposable
             GlTextures.Write(page.Gpu.Id, level, place.X >> level, place.Y >> level, sw, sh, smaller.AsSpan(0, sw * sh * 4));
             Buffer.BlockCopy(smaller, 0, scratch, 0, sw * sh * 4);
         }
+
+        return least;
     }
 
     /// <summary>Each pixel of the half-size copy is the average of the four it covers.</summary>
@@ -305,7 +328,7 @@ internal sealed class PictureAtlas : IDisposable
         }
     }
 
-    private unsafe Texture2D UploadOwn(Engine.Drawing.Texture picture, Texture2D? existing = null)
+    private unsafe Texture2D UploadOwn(Engine.Drawing.Texture picture, Texture2D? existing, out bool opaque)
     {
         var source = picture.Pixels!;
         if (scratch.Length < source.Length)
@@ -313,7 +336,7 @@ internal sealed class PictureAtlas : IDisposable
             scratch = new byte[source.Length];
         }
 
-        Premultiply(source, scratch);
+        opaque = Premultiply(source, scratch) == 255;
         fixed (byte* p = scratch)
         {
             Texture2D gpu;
@@ -335,16 +358,21 @@ internal sealed class PictureAtlas : IDisposable
         }
     }
 
-    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
+    /// <summary>Premultiplies the pixels and returns the smallest alpha among them.</summary>
+    private static byte Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
     {
+        var least = (byte)255;
         for (var i = 0; i < straight.Length; i += 4)
         {
             var a = straight[i + 3];
+            least = Math.Min(least, a);
             into[i] = (byte)(((straight[i] * a) + 127) / 255);
             into[i + 1] = (byte)(((straight[i + 1] * a) + 127) / 255);
             into[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
             into[i + 3] = a;
         }
+
+        return least;
     }
 
     private sealed class Page(Texture2D gpu, ShelfPacker packer)
@@ -356,6 +384,6 @@ internal sealed class PictureAtlas : IDisposable
         public bool Stale { get; set; }
     }
 
-    /// <summary>Where a picture went: a page and its place there, or a texture of its own (page -1).</summary>
-    private readonly record struct Entry(int Page, ShelfPacker.Place Place, Texture2D Gpu, int Version);
+    /// <summary>Where a picture went: a page and its place there, or a texture of its own (page -1), opaque or not.</summary>
+    private readonly record struct Entry(int Page, ShelfPacker.Place Place, Texture2D Gpu, int Version, bool Opaque);
 }

@@ -174,6 +174,25 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>For the benchmark: recorded frames drawn by raylib's own calls, in this window.</summary>
     internal ReferenceFrames References => references ??= new ReferenceFrames(log, painter);
 
+    /// <summary>For the benchmarks: whether what an opaque full-screen command hides is left undrawn.</summary>
+    internal bool SkipCovered
+    {
+        get => painter.Plan.SkipCovered;
+        set => painter.Plan.SkipCovered = value;
+    }
+
+    /// <summary>For the benchmarks: whether a film shown once, plainly, is drawn where it shows.</summary>
+    internal bool FilmInPlace
+    {
+        get => painter.Plan.FilmInPlace;
+        set => painter.Plan.FilmInPlace = value;
+    }
+
+    /// <summary>For the benchmarks: how many pictures the last frame uploaded, and how long its preparation took.</summary>
+    internal int UploadsLastFrame => painter.UploadsLastFrame;
+
+    internal double PrepareMilliseconds => painter.PrepareMilliseconds;
+
     /// <summary>How many atlas pages the window has opened.</summary>
     internal int AtlasPages => painter.AtlasPages;
 
