@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Raylib_cs;
 using Zulos.Engine.Diagnostics;
@@ -132,11 +133,13 @@ public sealed class RaylibPlatform : IPlatform
     {
         ArgumentNullException.ThrowIfNull(frame);
         ObjectDisposedException.ThrowIf(disposed, this);
+        var started = Stopwatch.GetTimestamp();
         BeginDrawing();
         painter.Draw(frame);
         if (!reads.HasPending)
         {
             EndDrawing();
+            PresentMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             return;
         }
 
@@ -192,6 +195,9 @@ public sealed class RaylibPlatform : IPlatform
     internal int UploadsLastFrame => painter.UploadsLastFrame;
 
     internal double PrepareMilliseconds => painter.PrepareMilliseconds;
+
+    /// <summary>For the benchmarks: how long the last frame took to draw and show, its wait for the frame rate included.</summary>
+    internal double PresentMilliseconds { get; private set; }
 
     /// <summary>How many atlas pages the window has opened.</summary>
     internal int AtlasPages => painter.AtlasPages;

@@ -200,7 +200,10 @@ public sealed partial class SetOutfit
         for (var i = 0; i < outfitsIconsHolder.ChildCount; i++)
         {
             var resting = outfitsIconsHolder.GetChild(i);
-            resting.LocalPosition = resting.LocalPosition with { Z = 0f };
+            if (resting.LocalPosition.Z != 0f)
+            {
+                resting.LocalPosition = resting.LocalPosition with { Z = 0f };
+            }
         }
 
         SortNewItems();
@@ -209,7 +212,7 @@ public sealed partial class SetOutfit
     /// <summary>The take-off cell, then the new cells in the order prepared, lead the grid.</summary>
     public void SortNewItems()
     {
-        if (newItemsList.Count == 0)
+        if (newItemsList.Count == 0 || PlaceInOrder())
         {
             return;
         }
@@ -227,6 +230,54 @@ public sealed partial class SetOutfit
                 break;
             }
         }
+    }
+
+    // The order the sort makes, reached with at most one move when the grid already leads with all but the
+    // cell just added (as it does after the last sort): a grid of 131 cells is not re-sorted 131 times. False
+    // when that is not so, and the full sort runs.
+    private bool PlaceInOrder()
+    {
+        if (!iconsPlace.IsAlive() || newItemsList.Count > iconsPlace.ChildCount)
+        {
+            return false;
+        }
+
+        var takeOff = -1;
+        for (var i = 0; i < newItemsList.Count; i++)
+        {
+            if (newItemsList[i].OutfitData is { id: 0 })
+            {
+                takeOff = i;
+                break;
+            }
+        }
+
+        var last = newItemsList.Count - 1;
+        var place = 0;
+        for (var n = -1; n < newItemsList.Count; n++)
+        {
+            // The take-off cell leads, then the others in the order they were added.
+            var i = n < 0 ? takeOff : n;
+            if (i < 0 || (n >= 0 && i == takeOff))
+            {
+                continue;
+            }
+
+            var cell = newItemsList[i].Transform;
+            if (iconsPlace.GetChild(place) != cell)
+            {
+                if (i != last || cell.Parent != iconsPlace || cell.SiblingIndex < place)
+                {
+                    return false;
+                }
+
+                cell.SiblingIndex = place;
+            }
+
+            place++;
+        }
+
+        return true;
     }
 
     // The icons were asked for in id order; the cells at the top of the grid, new ones first, show first.

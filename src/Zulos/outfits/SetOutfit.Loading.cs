@@ -25,6 +25,7 @@ public sealed partial class SetOutfit
     // later is dropped, so a slow sprite never replaces a newer choice.
     private readonly Dictionary<(int tamagoID, OutfitsHandler.OutfitClasses category), int> appliedRequests = new();
     private int requestCount;
+    private readonly Dictionary<OutfitsHandler.OutfitClasses, (string? Path, string[] Addresses)> pictureAddresses = new();
 
     /// <summary>
     /// Puts an outfit on the character being edited when the load starts; id 0 takes the slot off at once. The
@@ -141,15 +142,35 @@ public sealed partial class SetOutfit
     public int GetOutfitCategoryAmmount(OutfitsHandler.OutfitClasses category)
     {
         var count = 1;
+        var addresses = PictureAddresses(category);
         for (var id = 1; id <= MAX_OUTFIT_ID; id++)
         {
-            if (Known(Address(id, category, ".png")))
+            if (Known(addresses[id]))
             {
                 count++;
             }
         }
 
         return count;
+    }
+
+    // The addresses a count asks about, made once a category (and again if the path changes): a switch of tabs
+    // asks about a thousand of them.
+    private string[] PictureAddresses(OutfitsHandler.OutfitClasses category)
+    {
+        if (!pictureAddresses.TryGetValue(category, out var known) || !string.Equals(known.Path, defaultPath, StringComparison.Ordinal))
+        {
+            var addresses = new string[MAX_OUTFIT_ID + 1];
+            for (var id = 1; id <= MAX_OUTFIT_ID; id++)
+            {
+                addresses[id] = Address(id, category, ".png");
+            }
+
+            known = (defaultPath, addresses);
+            pictureAddresses[category] = known;
+        }
+
+        return known.Addresses;
     }
 
     private int Applied(int tamagoID, OutfitsHandler.OutfitClasses category) =>
