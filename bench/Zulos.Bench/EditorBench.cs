@@ -23,7 +23,7 @@ public static class EditorBench
             Measure("headless", game.Game, switches, frames, game.Step);
         }
 
-        BenchWindow.Run("outfit editor", ZulosScenes.Create(), MainScene.Name, (_, game) => Measure("window", game, Math.Min(switches, 10), Math.Min(frames, 600), game.Step));
+        BenchWindow.Run("outfit editor", ZulosScenes.Create(), MainScene.Name, (_, game) => Measure("window", game, switches, Math.Min(frames, 600), game.Step));
     }
 
     private static void Measure(string where, Game game, int switches, int frames, Action step)
@@ -36,38 +36,50 @@ public static class EditorBench
         FrameTime(where, "editor, no tab", game, step);
         var editor = GameManager.Instance!.setOutfit;
 
-        var slowest = 0.0;
-        var total = 0.0;
+        // The first switch paints the icons and compiles the code; the rest are what a player meets. Each is
+        // set beside the frame just before it, under the same load.
         var watch = new Stopwatch();
+        var first = 0.0;
+        var switched = new List<double>();
+        var before = new List<double>();
         for (var i = 0; i < switches; i++)
         {
             editor.InstantiateCategory(Slot.Hair);
             RunFor(game, 1.1, step);
             watch.Restart();
+            step();
+            before.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
             editor.InstantiateCategory(Slot.Coat);
             step();
             watch.Stop();
-            total += watch.Elapsed.TotalMilliseconds;
-            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            if (i == 0)
+            {
+                first = watch.Elapsed.TotalMilliseconds;
+                before.Clear();
+            }
+            else
+            {
+                switched.Add(watch.Elapsed.TotalMilliseconds);
+            }
+
             RunFor(game, 1.1, step);
         }
 
-        Console.WriteLine($"switch to the Coat tab ({where}): {total / switches:F3} ms with its frame, slowest {slowest:F3} ms ({editor.iconsPlace!.ChildCount} cells)");
+        Console.WriteLine($"switch to the Coat tab ({where}): median {BenchWindow.Median(switched):F2} ms with its frame, slowest {switched.Max():F2} ms, the first {first:F1} ms ({editor.iconsPlace!.ChildCount} cells); the frame before each: median {BenchWindow.Median(before):F2} ms; load {BenchWindow.Load()}");
 
         RunFor(game, 1.0, step);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        slowest = 0.0;
-        var all = Stopwatch.StartNew();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var times = new List<double>();
         for (var i = 0; i < frames; i++)
         {
             watch.Restart();
             step();
-            slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds);
+            times.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        all.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"open editor on Coat ({where}): {all.Elapsed.TotalMilliseconds / frames:F4} ms/frame, slowest {slowest:F3} ms, {allocated / (double)frames:F1} bytes allocated/frame");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Console.WriteLine($"open editor on Coat ({where}): median {BenchWindow.Median(times):F3} ms/frame, mean {times.Average():F3}, slowest {times.Max():F3} ms, {allocated / (double)frames:F1} bytes allocated/frame; load {BenchWindow.Load()}");
     }
 
     private static void FrameTime(string where, string what, Game game, Action step)
