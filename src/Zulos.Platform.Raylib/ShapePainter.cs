@@ -26,6 +26,11 @@ internal sealed class ShapePainter
     private readonly Vector2[] inner = new Vector2[MaxPoints];
     private readonly Vector2[] normals = new Vector2[MaxPoints];
     private readonly Vector2[] circle = new Vector2[MaxEllipseSegments + 1];
+    private readonly Vector2[] fill = new Vector2[MaxPoints];
+    private readonly Vector2[] cornerCentres = new Vector2[4];
+
+    // The last rounded outline's corners: their centres and how many segments each arc has (0: square).
+    private int cornerSegments;
     private int circleSegments;
     private uint page;
     private float u;
@@ -64,17 +69,18 @@ internal sealed class ShapePainter
         var count = c.Shape == ShapeKind.Ellipse
             ? EllipsePath(outer, x + (w / 2f), y + (h / 2f), w / 2f, h / 2f)
             : RoundedPath(outer, x, y, w, h, radius);
+        var rounded = c.Shape != ShapeKind.Ellipse && cornerSegments > 0;
         var innerW = w - (2f * outline);
         var innerH = h - (2f * outline);
         if (outline <= 0f)
         {
-            Solid(outer, count, fill);
+            Solid(outer, count, fill, rounded);
             return;
         }
 
         if (!(innerW > 0f) || !(innerH > 0f))
         {
-            Solid(outer, count, stroke);
+            Solid(outer, count, stroke, rounded);
             return;
         }
 
@@ -82,7 +88,7 @@ internal sealed class ShapePainter
         var innerCount = c.Shape == ShapeKind.Ellipse
             ? EllipsePath(inner, x + (w / 2f), y + (h / 2f), innerW / 2f, innerH / 2f, count)
             : RoundedPath(inner, x + outline, y + outline, innerW, innerH, MathF.Max(radius - outline, 0f), radius);
-        Band(Math.Min(count, innerCount), stroke, fill);
+        Band(Math.Min(count, innerCount), stroke, fill, rounded && innerCount == count);
     }
 
     /// <summary>A line of the given thickness, with round ends when it is opaque and thick enough to show them.</summary>
@@ -121,37 +127,94 @@ internal sealed class ShapePainter
     }
 
     /// <summary>A convex outline filled, its edge fading out across the outline.</summary>
-    private void Solid(Vector2[] path, int count, RaylibColor color)
+    private void Solid(Vector2[] path, int count, RaylibColor color, bool rounded = false)
     {
         Normals(path, count);
-        Begin((((count + 1) / 2) + count) * 4);
-        var centre = Centre(path, count);
-
-        // A fan of quads, each two triangles of the fan, from the outline pulled in by half the fading edge.
-        for (var i = 0; i < count; i += 2)
+        if (rounded)
         {
-            Vertex(centre, color);
-            Vertex(Inset(path, i), color);
-            Vertex(Inset(path, (i + 1) % count), color);
-            Vertex(Inset(path, Fourth(i, count)), color);
+            // The fill inside the outline pulled in by half the fading edge.
+            for (var i = 0; i < count; i++)
+            {
+                fill[i] = Inset(path, i);
+            }
+
+            Begin((RoundedFillQuads() + count) * 4);
+            FillRounded(fill, color);
+        }
+        else
+        {
+            Begin((((count + 1) / 2) + count) * 4);
+            Fan(path, count, color, inset: true);
         }
 
         Fade(path, count, color);
         End();
     }
 
-    /// <summary>The outline's band between the outer and inner path, and the fill inside it.</summary>
-    private void Band(int count, RaylibColor stroke, RaylibColor fill)
+    /// <summary>A fan of quads, each two triangles of the fan, from the middle of the outline.</summary>
+    private void Fan(Vector2[] path, int count, RaylibColor color, bool inset)
     {
-        Normals(outer, count);
-        Begin((((count + 1) / 2) + (2 * count)) * 4);
-        var centre = Centre(inner, count);
+        var centre = Centre(path, count);
         for (var i = 0; i < count; i += 2)
         {
-            Vertex(centre, fill);
-            Vertex(inner[i], fill);
-            Vertex(inner[(i + 1) % count], fill);
-            Vertex(inner[Fourth(i, count)], fill);
+            Vertex(centre, color);
+            Vertex(inset ? Inset(path, i) : path[i], color);
+            Vertex(inset ? Inset(path, (i + 1) % count) : path[(i + 1) % count], color);
+            Vertex(inset ? Inset(path, Fourth(i, count)) : path[Fourth(i, count)], color);
+        }
+    }
+
+    private int RoundedFillQuads() => 3 + (4 * ((cornerSegments + 1) / 2));
+
+    /// <summary>
+    /// A rounded rectangle's inside as three bands and a small fan in each corner: software rasterisers pay for
+    /// every long, thin triangle that a fan from the middle would draw across the whole shape.
+    /// </summary>
+    private void FillRounded(Vector2[] points, RaylibColor color)
+    {
+        var per = cornerSegments + 1;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var centre = cornerCentres[corner];
+            var first = corner * per;
+            for (var k = 0; k < cornerSegments; k += 2)
+            {
+                Vertex(centre, color);
+                Vertex(points[first + k], color);
+                Vertex(points[first + k + 1], color);
+                Vertex(points[first + Math.Min(k + 2, cornerSegments)], color);
+            }
+        }
+
+        // Corners go round top-right, bottom-right, bottom-left, top-left (window y points down), each arc from
+        // the edge before it to the edge after it.
+        var (topRight, bottomRight, bottomLeft, topLeft) = (cornerCentres[0], cornerCentres[1], cornerCentres[2], cornerCentres[3]);
+        Quad(points[(3 * per) + cornerSegments], points[0], points[(1 * per) + cornerSegments], points[2 * per], color);
+        Quad(topRight, points[cornerSegments], points[per], bottomRight, color);
+        Quad(topLeft, bottomLeft, points[(2 * per) + cornerSegments], points[3 * per], color);
+    }
+
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RaylibColor color)
+    {
+        Vertex(a, color);
+        Vertex(b, color);
+        Vertex(c, color);
+        Vertex(d, color);
+    }
+
+    /// <summary>The outline's band between the outer and inner path, and the fill inside it.</summary>
+    private void Band(int count, RaylibColor stroke, RaylibColor fill, bool rounded)
+    {
+        Normals(outer, count);
+        if (rounded)
+        {
+            Begin((RoundedFillQuads() + (2 * count)) * 4);
+            FillRounded(inner, fill);
+        }
+        else
+        {
+            Begin((((count + 1) / 2) + (2 * count)) * 4);
+            Fan(inner, count, fill, inset: false);
         }
 
         for (var i = 0; i < count; i++)
@@ -242,13 +305,14 @@ internal sealed class ShapePainter
     }
 
     /// <summary>The outline of a rectangle (rounded by <paramref name="radius"/>), going round through its corners.</summary>
-    private static int RoundedPath(Vector2[] into, float x, float y, float w, float h, float radius, float segmentsFor = -1f)
+    private int RoundedPath(Vector2[] into, float x, float y, float w, float h, float radius, float segmentsFor = -1f)
     {
         if (segmentsFor < 0f)
         {
             segmentsFor = radius;
         }
 
+        cornerSegments = 0;
         if (!(segmentsFor > 0f))
         {
             into[0] = new Vector2(x, y);
@@ -262,13 +326,12 @@ internal sealed class ShapePainter
         // inner outline as for its outer one.
         var segments = Math.Clamp((int)(segmentsFor * MathF.PI / 2f / 5f), 2, MaxCornerSegments);
         var n = 0;
-        Span<Vector2> centres =
-        [
-            new(x + w - radius, y + radius),
-            new(x + w - radius, y + h - radius),
-            new(x + radius, y + h - radius),
-            new(x + radius, y + radius),
-        ];
+        var centres = cornerCentres;
+        centres[0] = new(x + w - radius, y + radius);
+        centres[1] = new(x + w - radius, y + h - radius);
+        centres[2] = new(x + radius, y + h - radius);
+        centres[3] = new(x + radius, y + radius);
+        cornerSegments = segments;
         for (var corner = 0; corner < 4; corner++)
         {
             // Window y points down: the top-right corner's arc runs from straight up (-90°) to the right (0°).
