@@ -61,8 +61,16 @@ public static class RoomDirtArt
                 }
             }
 
-            a.Stroke(curl, Palette.Outline.WithAlpha(0.35f), 16f);
-            a.Stroke(curl, Palette.Lighter(Palette.Lilac, 0.35f), 10f);
+            a.Stroke(curl, Palette.Outline.WithAlpha(0.55f), 18f);
+            a.Stroke(curl, Palette.Lighter(Palette.Lilac, 0.6f), 11f);
+        }
+
+        // Puffs of dust caught in the swirl.
+        foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(30f, 52f, 11f), (128f, 60f, 9f), (112f, 126f, 12f), (44f, 118f, 8f)])
+        {
+            using var puff = ArtShapes.Circle(x, y, r);
+            a.Fill(puff, Palette.Lighter(Palette.WoodDark, 0.5f));
+            a.Outline(puff, Palette.OutlineWidth * 0.4f);
         }
     });
 }
