@@ -21,6 +21,8 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Characters.RandomDirt)),
         new(typeof(Zulos.Characters.MoneyUI)),
         new(typeof(Zulos.Characters.NubiSlotHandler)),
+        new(typeof(Zulos.Characters.NubiSlotBodypart), "issue 14"),
+        new(typeof(Zulos.Characters.NubiSlotUnlockWindow)),
         new(typeof(Zulos.Characters.OutfitsHandler)),
         new(typeof(Zulos.Characters.SleepBubble)),
         new(typeof(Zulos.Characters.Tamago)),
