@@ -125,6 +125,14 @@ public sealed class SlotRouteTests : IDisposable
         Assert.False(dialog.unlockSlotWindow!.ActiveSelf);
         Assert.True(first.IsLocked);
 
+        // Escape is a cancel too.
+        run.Tap(first);
+        run.Headless.KeyDown(Zulos.Engine.Input.Key.Escape);
+        run.Headless.Step();
+        Assert.False(dialog.unlockSlotWindow.ActiveSelf);
+        Assert.True(first.IsLocked);
+        Assert.False(ModalWindows.AnyOpen);
+
         // The not-enough confirm offers the video instead, for this slot.
         run.Tap(second);
         Assert.EndsWith(" 2", dialog.descriptionHoursNeeded.Value);
