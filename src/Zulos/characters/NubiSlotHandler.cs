@@ -63,6 +63,9 @@ public sealed class NubiSlotHandler : Component
 
         SetAlreadyActiveWindow(tamago.IsActive);
         lockedWindow.OrNull()?.SetActive(isLocked);
+
+        // A friend renamed in the editor meanwhile shows its new name.
+        ShowName();
         if (isBodyPartsSet)
         {
             RefreshPortrait();
@@ -89,11 +92,7 @@ public sealed class NubiSlotHandler : Component
             portrait.Transform.SetAsFirstSibling();
         }
 
-        if (nubiNameSlot.IsAlive() && tamago.IsAlive())
-        {
-            nubiNameSlot.Value = tamago.TamagoName;
-        }
-
+        ShowName();
         if (shouldUpdate && tamago.IsAlive())
         {
             SetAlreadyActiveWindow(tamago.IsActive);
@@ -188,6 +187,14 @@ public sealed class NubiSlotHandler : Component
         }
 
         isBodyPartsSet = true;
+    }
+
+    private void ShowName()
+    {
+        if (nubiNameSlot.IsAlive() && tamago.IsAlive())
+        {
+            nubiNameSlot.Value = tamago.TamagoName;
+        }
     }
 
     private void AskAdvertisement()

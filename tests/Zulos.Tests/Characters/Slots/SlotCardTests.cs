@@ -52,7 +52,7 @@ public sealed class SlotCardTests : IDisposable
     }
 
     [Fact]
-    public void A_shown_portrait_wears_the_characters_outfit_and_colours_and_follows_changes()
+    public void A_shown_card_wears_the_characters_outfit_colours_and_name_and_follows_changes()
     {
         run.Start();
         run.OpenCharactersPage();
@@ -77,11 +77,13 @@ public sealed class SlotCardTests : IDisposable
         lulu.SetOutfitSprite(Slot.Coat, coat, OutfitArt.Worn(Slot.Coat, 3, secondLayer: true), 3, true);
         var red = Color.FromHex("C65D5D");
         lulu.HairColor = red;
+        lulu.TamagoName = "Lulubelle";
         SlotsRun.Hub.inventoryWindow!.SetActive(false);
         run.Headless.Step();
         SlotsRun.Hub.inventoryWindow.SetActive(true);
         run.Headless.RunFrames(2);
         Assert.Same(coat, Layer(Slot.Coat).Sprite);
+        Assert.Equal("Lulubelle", slot.nubiNameSlot!.Value);
         Assert.Equal(Color.White, Layer(Slot.Coat).Color);
         run.Headless.RunFrames(6);
         Assert.Equal(red, Layer(Slot.Hair).Color);
