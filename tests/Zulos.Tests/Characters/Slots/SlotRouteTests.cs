@@ -100,6 +100,12 @@ public sealed class SlotRouteTests : IDisposable
         SlotsRun.Hub.OutfitChange(friend);
         CloseEditor();
         Assert.Empty(enabled);
+
+        // The next start has the new friend, out in the house, and its open slot.
+        Zulos.Tests.Shell.Saving.SaveRun.RunToNextSave(run.Headless);
+        run.Start();
+        Assert.False(SlotsRun.Slot(2).IsLocked);
+        Assert.True(Character(2).IsActive);
     }
 
     [Fact]
