@@ -149,7 +149,7 @@ public sealed class RaylibPlatform : IPlatform
         EndDrawing();
         try
         {
-            reads.Deliver(image, ScreenFit.For(GetScreenWidth(), GetScreenHeight()), GetScreenWidth());
+            reads.Deliver(image, ScreenFit.For(GetScreenWidth(), GetScreenHeight()), GetScreenWidth(), GetScreenHeight());
         }
         finally
         {
@@ -162,6 +162,15 @@ public sealed class RaylibPlatform : IPlatform
         ArgumentNullException.ThrowIfNull(done);
         ObjectDisposedException.ThrowIf(disposed, this);
         reads.Add(x, y, width, height, done);
+    }
+
+    public WindowView? Window => disposed ? null : WindowView.Fitted(GetScreenWidth(), GetScreenHeight());
+
+    public void RequestWindowRead(int x, int y, int width, int height, ScreenReadCallback done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        reads.AddWindow(x, y, width, height, done);
     }
 
     public void SaveScreenshot(DrawList frame, string path)

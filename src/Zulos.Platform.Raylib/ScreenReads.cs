@@ -6,19 +6,23 @@ namespace Zulos.Platform.Raylib;
 
 /// <summary>
 /// Screen reads asked for during a frame, answered from that frame's back buffer: each virtual rectangle is
-/// cut from the window's pixels and scaled to the size asked for, opaque, top row first.
+/// cut from the window's pixels and scaled to the size asked for, each window rectangle cut as it is, opaque, top
+/// row first.
 /// </summary>
 internal sealed class ScreenReads
 {
-    private readonly List<(int X, int Y, int Width, int Height, ScreenReadCallback Done)> pending = new();
-    private readonly List<(int X, int Y, int Width, int Height, ScreenReadCallback Done)> answering = new();
+    private readonly List<(int X, int Y, int Width, int Height, bool InWindowPixels, ScreenReadCallback Done)> pending = new();
+    private readonly List<(int X, int Y, int Width, int Height, bool InWindowPixels, ScreenReadCallback Done)> answering = new();
 
     public bool HasPending => pending.Count > 0;
 
-    public void Add(int x, int y, int width, int height, ScreenReadCallback done) => pending.Add((x, y, width, height, done));
+    public void Add(int x, int y, int width, int height, ScreenReadCallback done) => pending.Add((x, y, width, height, false, done));
+
+    /// <summary>A rectangle of window pixels, origin bottom-left.</summary>
+    public void AddWindow(int x, int y, int width, int height, ScreenReadCallback done) => pending.Add((x, y, width, height, true, done));
 
     /// <summary>Answers every pending read; a callback may ask for another read, which waits for the next frame.</summary>
-    public unsafe void Deliver(Image screen, ScreenFit fit, int windowWidth)
+    public unsafe void Deliver(Image screen, ScreenFit fit, int windowWidth, int windowHeight)
     {
         answering.AddRange(pending);
         pending.Clear();
@@ -27,7 +31,7 @@ internal sealed class ScreenReads
         var density = windowWidth > 0 ? screen.Width / (float)windowWidth : 1f;
         try
         {
-            Answer(screen, fit, density);
+            Answer(screen, fit, density, windowHeight);
         }
         finally
         {
@@ -35,9 +39,9 @@ internal sealed class ScreenReads
         }
     }
 
-    private unsafe void Answer(Image screen, ScreenFit fit, float density)
+    private unsafe void Answer(Image screen, ScreenFit fit, float density, int windowHeight)
     {
-        foreach (var (x, y, width, height, done) in answering)
+        foreach (var (x, y, width, height, inWindowPixels, done) in answering)
         {
             if (width <= 0 || height <= 0 || screen.Data == null)
             {
@@ -48,7 +52,9 @@ internal sealed class ScreenReads
             var part = ImageCopy(screen);
             try
             {
-                var rect = new Rectangle(fit.WindowX(x) * density, fit.WindowY(y + height) * density, width * fit.Scale * density, height * fit.Scale * density);
+                var rect = inWindowPixels
+                    ? new Rectangle(x * density, (windowHeight - y - height) * density, width * density, height * density)
+                    : new Rectangle(fit.WindowX(x) * density, fit.WindowY(y + height) * density, width * fit.Scale * density, height * fit.Scale * density);
                 ImageCrop(ref part, rect);
                 ImageFormat(ref part, PixelFormat.UncompressedR8G8B8A8);
                 ImageResize(ref part, width, height);

@@ -77,6 +77,18 @@ public sealed class DeviceServices
         game.Platform.RequestScreenRead(x, y, width, height, done);
     }
 
+    /// <summary>The window and where the virtual screen sits in it; none in a run without a window.</summary>
+    public WindowView? Window => game.Platform.Window;
+
+    /// <summary>Reads a rectangle of window pixels (origin bottom-left) at the window's own size once the frame is drawn.</summary>
+    public void ReadWindowRect(int x, int y, int width, int height, ScreenReadCallback done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        game.Platform.RequestWindowRead(x, y, width, height, done);
+    }
+
     /// <summary>Whether a text is an absolute https address with a host, free of spaces, control characters and credentials.</summary>
     public static bool TryParseHttps(string? text, [NotNullWhen(true)] out Uri? uri)
     {

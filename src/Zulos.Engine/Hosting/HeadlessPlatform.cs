@@ -108,6 +108,21 @@ public sealed class HeadlessPlatform : IPlatform
     public void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done) =>
         pendingReads.Add((Math.Max(0, width), Math.Max(0, height), done));
 
+    /// <summary>For tests of what needs a window: a window of this view whose reads give the frame's clear colour.</summary>
+    public WindowView? SimulatedWindow { get; set; }
+
+    public WindowView? Window => SimulatedWindow;
+
+    public void RequestWindowRead(int x, int y, int width, int height, ScreenReadCallback done)
+    {
+        if (SimulatedWindow is null)
+        {
+            throw new NotSupportedException("A headless run has no window to read.");
+        }
+
+        pendingReads.Add((Math.Max(0, width), Math.Max(0, height), done));
+    }
+
     public void SaveScreenshot(DrawList frame, string path) =>
         throw new NotSupportedException("A headless run has no screen to read back.");
 

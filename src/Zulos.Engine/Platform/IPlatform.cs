@@ -30,6 +30,16 @@ public interface IPlatform : IDisposable
     /// </summary>
     void RequestScreenRead(int x, int y, int width, int height, ScreenReadCallback done);
 
+    /// <summary>The window and where the virtual screen sits in it; none without a window.</summary>
+    WindowView? Window => null;
+
+    /// <summary>
+    /// Reads a rectangle of window pixels (origin bottom-left) at the window's own size after the next frame is
+    /// drawn and hands it over on the game thread, top row first.
+    /// </summary>
+    void RequestWindowRead(int x, int y, int width, int height, ScreenReadCallback done) =>
+        throw new NotSupportedException(Name + " has no window to read.");
+
     /// <summary>Draws the frame again and writes what the screen shows as a PNG file.</summary>
     void SaveScreenshot(DrawList frame, string path);
 }

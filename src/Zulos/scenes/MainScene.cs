@@ -56,6 +56,10 @@ public static class MainScene
         CharacterObjects.Build();
         WallObjects.Build(camera);
         SlotObjects.Build(gameManager.tamagoHandler);
+        if (game.Developer)
+        {
+            StudioObjects.Build();
+        }
         SlotObjects.UnlockWindow(gameManager);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
