@@ -88,8 +88,9 @@ public sealed class StudioObjectDrag : Component, IPointerDownHandler, IDragHand
         var maxX = windowCorners[3].X - halfWidth;
         var minY = windowCorners[0].Y + halfHeight;
         var maxY = windowCorners[1].Y - halfHeight;
-        var x = localPosition.X < minX ? minX : localPosition.X > maxX ? maxX : localPosition.X;
-        var y = localPosition.Y < minY ? minY : localPosition.Y > maxY ? maxY : localPosition.Y;
+        // The lower bound is applied last, so it wins when the prop is the larger.
+        var x = MathF.Max(minX, MathF.Min(localPosition.X, maxX));
+        var y = MathF.Max(minY, MathF.Min(localPosition.Y, maxY));
         return new Vector3(x, y, localPosition.Z);
     }
 }
