@@ -156,6 +156,8 @@ public sealed partial class SavePresets
                 return;
             }
 
+            emptyHint.OrNull()?.SetActive(presets.Count == 0);
+
             foreach (var node in presets)
             {
                 if (node is not JsonObject preset || presetPrefab is null || !localToInstantiate.IsAlive())

@@ -70,6 +70,9 @@ public sealed partial class SavePresets : Component
     public Button? showPresetsInstantiation;
     public Button? hidePresetsInstantiation;
 
+    /// <summary>The line the list shows while it has no row.</summary>
+    public GameObject? emptyHint;
+
     /// <summary>What the sliders and the move buttons act on: the studio's prop pressed last.</summary>
     public GameObject? currentClickedObject;
 

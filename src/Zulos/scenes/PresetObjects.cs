@@ -87,6 +87,7 @@ public static class PresetObjects
         view.GameObject.AddComponent<RectMask>();
         var hint = DialogKit.Label("EmptyHint", view.Transform, Vector2.Zero, new Vector2(420f, 300f), 40f, Palette.Ink.WithAlpha(0.6f));
         hint.Value = "No presets yet. Add keeps the look of the doll.";
+        tool.emptyHint = hint.GameObject;
         var content = UiKit.Rect("PresetsList", view.Transform, new Vector2(0.5f, 1f), new Vector2(500f, 880f), Vector2.Zero, new Vector2(0.5f, 1f));
         content.GameObject.AddComponent<GridLayoutGroup>(g =>
         {
@@ -208,13 +209,13 @@ public static class PresetObjects
         });
         DialogKit.Outlined(plate);
         go.AddComponent<Button>();
-        var label = DialogKit.Label("Id", rect, new Vector2(-165f, 0f), new Vector2(120f, 90f), 46f, Palette.Ink);
-        var hair = DialogKit.Panel("Hair", rect, new Vector2(-65f, 0f), new Vector2(64f, 64f), Palette.White, 32f);
+        var label = DialogKit.Label("Id", rect, new Vector2(-170f, 0f), new Vector2(110f, 90f), 46f, Palette.Ink);
+        var hair = DialogKit.Panel("Hair", rect, new Vector2(-85f, 0f), new Vector2(60f, 60f), Palette.White, 30f);
         DialogKit.Outlined(hair).RaycastTarget = false;
-        var brows = DialogKit.Panel("Brows", rect, new Vector2(15f, 0f), new Vector2(64f, 64f), Palette.White, 32f);
+        var brows = DialogKit.Panel("Brows", rect, new Vector2(-15f, 0f), new Vector2(60f, 60f), Palette.White, 30f);
         DialogKit.Outlined(brows).RaycastTarget = false;
-        var update = UiKit.RoundButton("UpdatePreset", rect, ModeArt.Round("PresetUpdate", Palette.Ocean, ArtIcon.Check), Centre, new Vector2(115f, 0f), static () => { }, 96f);
-        var delete = UiKit.RoundButton("Exclude", rect, ModeArt.Round("PresetDelete", Palette.Coral, ArtIcon.Cross), Centre, new Vector2(195f, 0f), static () => { }, 96f);
+        var update = UiKit.RoundButton("UpdatePreset", rect, ModeArt.Round("PresetUpdate", Palette.Ocean, ArtIcon.Check), Centre, new Vector2(85f, 0f), static () => { }, 90f);
+        var delete = UiKit.RoundButton("Exclude", rect, ModeArt.Round("PresetDelete", Palette.Coral, ArtIcon.Cross), Centre, new Vector2(180f, 0f), static () => { }, 90f);
         go.AddComponent<PresetPrefab>(p =>
         {
             p.label = label;
