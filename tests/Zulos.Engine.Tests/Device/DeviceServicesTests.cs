@@ -1,3 +1,4 @@
+using Zulos.Engine.Platform;
 using System.Text.RegularExpressions;
 using Zulos.Engine.Core;
 using Zulos.Engine.Device;
@@ -69,5 +70,33 @@ public sealed class DeviceServicesTests
 
         Assert.Equal(4 * 3 * 4, read!.Length);
         Assert.Equal([255, 0, 0, 255], read[..4]);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0f, 0f, 270f, 550f)]
+    [InlineData(1280, 1024, 0.5333f, 352f, 0f, 640f, 586.7f)]
+    public void A_window_view_puts_the_virtual_screen_fitted_and_centred_in_window_pixels(int width, int height, float scale, float offsetX, float offsetY, float x, float y)
+    {
+        var view = WindowView.Fitted(width, height);
+        Assert.Equal(scale, view.Scale, 3);
+        Assert.Equal((offsetX, offsetY), (MathF.Round(view.OffsetX), MathF.Round(view.OffsetY)));
+        var point = view.FromScreen(new System.Numerics.Vector2(540f, 1100f));
+        Assert.Equal(x, point.X, 0);
+        Assert.Equal(y, point.Y, 0);
+    }
+
+    [Fact]
+    public void Without_a_window_there_is_no_view_and_a_window_read_is_refused()
+    {
+        using var game = TestScenes.Run(_ => { });
+        var device = DeviceServices.For(game.Game);
+        Assert.Null(device.Window);
+        Assert.Throws<NotSupportedException>(() => device.ReadWindowRect(0, 0, 4, 4, (_, _, _) => { }));
+
+        game.Platform.SimulatedWindow = WindowView.Fitted(540, 960);
+        byte[]? read = null;
+        device.ReadWindowRect(0, 0, 4, 3, (w, h, rgba) => read = rgba);
+        game.Step();
+        Assert.Equal(4 * 3 * 4, read!.Length);
     }
 }

@@ -183,6 +183,35 @@ public sealed class PresetsTests
         Assert.True(Rows().Single().exclude!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_look_button_offers_two_buttons_that_place_a_coloured_figure_and_recolour_the_doll_whose_look_an_add_keeps()
+    {
+        using var scene = OpenPresets();
+        var swatch = Tool.bimoBody!.Transform.Parent!.Find("Look2")!;
+        var look = swatch.GameObject.GetComponent<PresetInfo>()!;
+        scene.Tap(swatch);
+        Assert.Equal(["Instanciar boneco", "Mudar aparencia boneco"],
+            Enumerable.Range(0, swatch.ChildCount).Select(i => swatch.GetChild(i)).Where(c => c.GameObject.GetComponent<Button>() is not null)
+                .Select(c => c.GetChild(0).GameObject.GetComponent<Text>()!.Value));
+        var buttons = Enumerable.Range(0, swatch.ChildCount).Select(i => swatch.GetChild(i)).Where(c => c.GameObject.GetComponent<Button>() is not null).ToList();
+
+        scene.Tap(buttons[1]);
+        Assert.Equal(look.BrownColor, Tool.bimoBody.Transform.Find("Browns")!.GameObject.GetComponent<Image>()!.Color);
+        Assert.Equal(look.HairColor, Tool.bimoBody.Transform.Find("HairPrincipal")!.GameObject.GetComponent<Image>()!.Color);
+        scene.Game.RunFrames(5);
+        Add(scene);
+        Assert.Equal(look.HairColorB, PresetLook.ColourOf(FilePresets()[0]!["hairColorB"]));
+
+        scene.Tap(buttons[0]);
+        Assert.Contains(scene.Game.LogLines, l => l.EndsWith("ButtonInstantiate", StringComparison.Ordinal));
+        Assert.Equal(look.BrownColor, look.newPrefab!.Transform.Find("Body/Browns")!.GameObject.GetComponent<Image>()!.Color);
+        Assert.Equal(look.HairColor, look.newPrefab.Transform.Find("HairBack")!.GameObject.GetComponent<Image>()!.Color);
+
+        // Each press adds two more.
+        scene.Tap(swatch);
+        Assert.Equal(4, Enumerable.Range(0, swatch.ChildCount).Count(i => swatch.GetChild(i).GameObject.GetComponent<Button>() is not null));
+    }
+
     [Theory]
     [InlineData("{\"presets\": [")]
     [InlineData("{\"presets\": 5}")]
