@@ -9,7 +9,7 @@ public abstract class Renderer : Component
 
     public int SortingOrder { get; set; }
 
-    /// <summary>The sorting layer by name ("Default", "UI").</summary>
+    /// <summary>The sorting layer by name ("Default", "WorldUI", "UI").</summary>
     public virtual string SortingLayerName
     {
         get => SortingLayers.NameOf(SortingLayer);

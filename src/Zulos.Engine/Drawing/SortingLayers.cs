@@ -1,12 +1,16 @@
 namespace Zulos.Engine.Drawing;
 
-/// <summary>The named sorting layers shared by sprites and canvases, drawn in this order: "Default" under "UI".</summary>
+/// <summary>
+/// The named sorting layers shared by sprites and canvases, drawn in this order: "Default" (the world), "WorldUI"
+/// (interfaces that stand in the world over it, such as the characters' own menus), "UI" (the screen's windows).
+/// </summary>
 public static class SortingLayers
 {
     public const int Default = 0;
-    public const int UI = 1;
+    public const int WorldUI = 1;
+    public const int UI = 2;
 
-    private static readonly string[] names = ["Default", "UI"];
+    private static readonly string[] names = ["Default", "WorldUI", "UI"];
 
     public static int IndexOf(string name)
     {

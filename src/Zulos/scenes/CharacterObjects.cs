@@ -31,8 +31,6 @@ public static class CharacterObjects
         "Nico", "Rori", "Lili", "Tino", "Nana", "Mina", "Pino", "Zuzu", "Lino", "Kika", "Tuli", "Nilo",
     ];
 
-    private static readonly Color[] needColours = [Palette.Coral, Palette.Gold, Palette.Berry, Palette.Ocean];
-
     /// <summary>The characters' names by id.</summary>
     public static IReadOnlyList<string> Names => names;
 
@@ -40,7 +38,7 @@ public static class CharacterObjects
     public static void Managers(GameManager gameManager)
     {
         var roster = new GameObject("TamagoHandler");
-        gameManager.tamagoHandler = roster.AddComponent<TamagoHandler>();
+        gameManager.tamagoHandler = roster.AddComponent<TamagoHandler>(t => t.nubiCanvasPrefab = CharacterMenuObjects.CanvasTemplate());
         gameManager.tamagoHandlerUI = roster.AddComponent<TamagoHandlerUI>();
         gameManager.outfitsHandler = new GameObject("OutfitsHandler").AddComponent<OutfitsHandler>();
         CareObjects.Managers();
@@ -57,7 +55,7 @@ public static class CharacterObjects
         }
     }
 
-    /// <summary>One character with everything it carries: body (with its animator), shadow, interactables place, name and need bars.</summary>
+    /// <summary>One character with everything it carries: body (with its animator), shadow, interactables place, its menu canvas and need tints.</summary>
     public static Tamago Character(int id, string name, bool isActive, Vector2 position, AnimatorController animations, Template? sleeping) =>
         Dress(new GameObject("Tamago " + name), id, name, isActive, position, animations, sleeping);
 
@@ -104,9 +102,9 @@ public static class CharacterObjects
 
         GameObject.Create("Interactables", go.Transform).Transform.LocalPosition = new Vector3(0f, 120f, 0f);
 
-        Readout(go.Transform, tamago);
         CareObjects.Dress(go);
-        ModeObjects.NubiMenu(go);
+        go.AddComponent<TamagoUIManager>();
+        go.AddComponent<StatusHandler>();
         return tamago;
     }
 
@@ -138,27 +136,4 @@ public static class CharacterObjects
 
     /// <summary>The sleep letters over a sleeping character's head.</summary>
     public static Template SleepingAnimation() => SleepArt.Template();
-
-    private static void Readout(Transform character, Tamago tamago)
-    {
-        // Nearer than the body (smaller z), so a character's own name is never hidden behind it.
-        var label = SceneKit.Label("Name", character, tamago.tamagoName, new Vector2(0f, -30f), 38f, Palette.Ink);
-        label.Transform.LocalPosition = label.Transform.LocalPosition with { Z = -0.2f };
-        var fills = new ShapeRenderer[needColours.Length];
-        var pitch = CharacterReadout.BarWidth + 8f;
-        for (var i = 0; i < fills.Length; i++)
-        {
-            var x = (i - ((fills.Length - 1) / 2f)) * pitch;
-            var track = SceneKit.Shape("Need " + i, character, ShapeKind.Rectangle, new Vector2(x, -66f), new Vector2(CharacterReadout.BarWidth, CharacterReadout.BarHeight), Palette.Outline.WithAlpha(0.25f), radius: 4f);
-            track.Transform.LocalPosition = track.Transform.LocalPosition with { Z = -0.2f };
-            fills[i] = SceneKit.Shape("Fill", track.Transform, ShapeKind.Rectangle, Vector2.Zero, new Vector2(CharacterReadout.BarWidth, CharacterReadout.BarHeight), needColours[i], radius: 4f);
-        }
-
-        character.GameObject.AddComponent<CharacterReadout>(r =>
-        {
-            r.tamago = tamago;
-            r.nameLabel = label;
-            r.fills = fills;
-        });
-    }
 }

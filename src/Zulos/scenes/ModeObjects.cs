@@ -40,33 +40,11 @@ public static partial class ModeObjects
         global.sideMenu = SideMenu(menus.Transform, global, out var inventoryButton);
         global.inventoryButton = inventoryButton;
         global.downMenu = DownMenu(menus.Transform);
+        CharacterMenuObjects.SharedWindows(menus.Transform, hub.tamagoHandlerUI);
         Editor(game, hub.setOutfit, global);
         TaskObjects.Build(global, game.Developer);
         OutwardObjects.Build(global);
         return global;
-    }
-
-    /// <summary>A character's own menu: a bubble over its head with the dress, dance, talk and close buttons; starts closed.</summary>
-    public static TamagoUIManager NubiMenu(GameObject character)
-    {
-        var canvas = GameObject.CreateUI("NubiMenu", character.Transform).AddComponent<Canvas>(c =>
-        {
-            c.RenderMode = RenderMode.WorldSpace;
-            c.SortingLayerName = "UI";
-            c.SortingOrder = 40;
-        });
-        var bubble = canvas.RectTransform!;
-        bubble.SizeDelta = new Vector2(610f, 170f);
-        bubble.Transform.LocalPosition = new Vector3(0f, 330f, 0f);
-        UiKit.Plate("Bubble", bubble, Centre, new Vector2(610f, 170f), Vector2.Zero, Palette.Cream, 85f);
-        UiKit.Plate("Tail", bubble, Bottom, new Vector2(44f, 44f), new Vector2(0f, -8f), Palette.Cream, 22f);
-        var manager = character.AddComponent<TamagoUIManager>(m => m.characterMenu = canvas.GameObject);
-        UiKit.RoundButton("DressButton", bubble, ModeArt.Round("Dress", Palette.Berry, ArtIcon.Shirt), Centre, new Vector2(-213f, 0f), manager.OpenOutfitEditor, 130f);
-        UiKit.RoundButton("DanceButton", bubble, ModeArt.Dance(), Centre, new Vector2(-71f, 0f), manager.Dance, 130f);
-        UiKit.RoundButton("TalkButton", bubble, ModeArt.Talk(), Centre, new Vector2(71f, 0f), static () => { }, 130f).GameObject.AddComponent<DialogueTalkButton>();
-        UiKit.RoundButton("CloseButton", bubble, ModeArt.Round("Close", Palette.Coral, ArtIcon.Cross), Centre, new Vector2(213f, 0f), manager.ChangeNubiMenuState, 130f);
-        canvas.GameObject.SetActive(false);
-        return manager;
     }
 
     private static GameObject UpperMenu(Transform canvas)

@@ -188,6 +188,7 @@ public sealed class GlobalObjects : Component
         else
         {
             isInventoryOpen = true;
+            TamagoHandlerUI.instance.OrNull()?.CloseCharacterMenu();
             sideMenu.OrNull()?.SetActive(false);
             downMenu.OrNull()?.SetActive(false);
             configButton.OrNull()?.SetActive(false);

@@ -71,15 +71,18 @@ public sealed class MovementTests
         game.RunUntil(() => !lulu.Walker().IsMoving && !bolo.Walker().IsMoving);
         game.Step();
 
-        var drawn = game.DrawnTexts().ToList();
-        Assert.True(drawn.IndexOf("Bolo") < drawn.IndexOf("Lulu"));
+        Assert.True(DrawnBehind(bolo, lulu));
 
         lulu.Walker().GoToPosition(new Vector3(-50f, 140f, 0f), 0.01f);
         game.RunUntil(() => !lulu.Walker().IsMoving);
         game.Step();
-        drawn = game.DrawnTexts().ToList();
-        Assert.True(drawn.IndexOf("Lulu") < drawn.IndexOf("Bolo"));
+        Assert.True(DrawnBehind(lulu, bolo));
     }
+
+    // Every picture of the one character sorts before every picture of the other.
+    private static bool DrawnBehind(Tamago back, Tamago front) =>
+        back.TamagoBody.GetComponentsInChildren<Zulos.Engine.Drawing.SpriteRenderer>().Max(r => r.SortingOrder)
+        < front.TamagoBody.GetComponentsInChildren<Zulos.Engine.Drawing.SpriteRenderer>().Min(r => r.SortingOrder);
 
     [Fact]
     public void A_walk_started_for_a_sleeping_character_ends_at_its_first_step()

@@ -33,6 +33,11 @@ public sealed class RosterAndCoinsTests
         Assert.Equal(1000, House.Roster.Money);
         Assert.Contains("1000", game.DrawnTexts());
         Assert.Equal(0, announced);
+
+        // Its name shows on its menu, over its head, once it is tapped.
+        Assert.DoesNotContain("Lulu", game.DrawnTexts());
+        House.Lulu.GetComponent<TamagoUIManager>()!.ChangeNubiMenuState();
+        game.Step();
         Assert.Contains("Lulu", game.DrawnTexts());
     }
 

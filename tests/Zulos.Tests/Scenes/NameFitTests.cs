@@ -1,3 +1,4 @@
+using Zulos.Characters;
 using Zulos.Engine.Drawing;
 using Zulos.Scenes;
 using Zulos.Tests.Shell.Modes;
@@ -9,7 +10,7 @@ public sealed class NameFitTests
     private const string LongestName = "Wolfgangamadeusz";
 
     [Fact]
-    public void A_sixteen_letter_name_shrinks_to_fit_under_its_character_and_on_the_editors_plate()
+    public void A_sixteen_letter_name_shrinks_to_fit_on_the_plate_over_its_character_and_on_the_editors_plate()
     {
         Assert.Equal(16, LongestName.Length);
         using var scene = ModeScene.Start();
@@ -18,11 +19,14 @@ public sealed class NameFitTests
         lulu.TamagoName = LongestName;
         game.Step();
 
-        // The label under the character, in world units (the camera's zoom and the character's scale apart).
-        var under = lulu.GetComponent<CharacterReadout>()!.nameLabel;
-        Assert.Contains(game.Game.Drawing.List.Commands, c => c.Kind == DrawCommandKind.Text && c.Source == "Name" && c.Text == LongestName);
-        Assert.InRange(game.Platform.Text.Measure(LongestName, under.FontSize).X, 0f, CharacterReadout.NameWidth);
-        Assert.True(under.FontSize >= UiKit.LeastNameSize);
+        // The plate over the character, once its menu is open.
+        lulu.GetComponent<TamagoUIManager>()!.ChangeNubiMenuState();
+        game.Step();
+        var over = lulu.GetComponent<TamagoUIManager>()!.nameText!;
+        var drawn = game.Game.Drawing.List.Commands.Last(c => c.Kind == DrawCommandKind.Text && c.Text == LongestName);
+        Assert.InRange(drawn.Width, 1f, over.RectTransform.Rect.Width);
+        Assert.InRange(over.ShownFontSize, UiKit.LeastNameSize, CharacterMenuObjects.NameSize - 1f);
+        lulu.GetComponent<TamagoUIManager>()!.ChangeNubiMenuState();
 
         ModeScene.Hub.OutfitChange(lulu);
         game.RunFor(0.5);

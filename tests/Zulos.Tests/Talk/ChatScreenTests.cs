@@ -45,7 +45,7 @@ public sealed class ChatScreenTests
         game.Click(game.OnScreen(lulu));
         game.Step();
         Assert.Same(lulu, menus.CurrentTamagoUI);
-        var talk = lulu.GetComponent<TamagoUIManager>()!.characterMenu!.GetComponentInChildren<DialogueTalkButton>()!;
+        var talk = menus.TalkButton!.GetComponent<DialogueTalkButton>()!;
         Assert.Equal(lulu.TamagoID, talk.tamagoID);
 
         game.ClickWorld(talk.Transform.Position);
