@@ -3,11 +3,11 @@ using Zulos.Engine.Hosting;
 using Zulos.Progression;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor|boards|foodtower|tray [frames, saves for
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor|boards|foodtower|tray|menu [frames, saves for
 // save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray", "menu" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -77,6 +77,11 @@ if (Wanted("versus-raylib"))
 if (Wanted("editor"))
 {
     EditorBench.Run(switches: 20, frames: count ?? 3000);
+}
+
+if (Wanted("menu"))
+{
+    MenuBench.Run(blocks: 40, framesPerBlock: count ?? 150);
 }
 
 if (Wanted("boards"))
