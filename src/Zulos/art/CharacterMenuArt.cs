@@ -45,17 +45,22 @@ public static class CharacterMenuArt
     /// <summary>A round button with a shirt, for the outfit editor.</summary>
     public static Sprite Dress() => ModeArt.Round("Dress", Palette.Berry, ArtIcon.Shirt);
 
-    // A drumstick with its bone up to the right: the meat, then the bone with its two knobs.
+    // A drumstick with its bone up to the right: the bone with its two knobs, then the roast meat tapering into it.
     private static void Drumstick(ArtCanvas a, float cx, float cy, float u)
     {
         a.Canvas.Save();
         a.Canvas.RotateDegrees(-40f, cx, cy);
-        a.RoundBody(new SKRect(cx, cy - (u * 0.15f), cx + (u * 0.95f), cy + (u * 0.15f)), u * 0.12f, Palette.Cream, shadow: false);
-        a.EllipseBody(new SKRect(cx + (u * 0.72f), cy - (u * 0.44f), cx + (u * 1.12f), cy - (u * 0.04f)), Palette.Cream, shadow: false);
-        a.EllipseBody(new SKRect(cx + (u * 0.72f), cy + (u * 0.04f), cx + (u * 1.12f), cy + (u * 0.44f)), Palette.Cream, shadow: false);
-        a.EllipseBody(new SKRect(cx - (u * 1.05f), cy - (u * 0.62f), cx + (u * 0.25f), cy + (u * 0.62f)), Palette.GoldDeep, shadow: false);
+        a.RoundBody(new SKRect(cx + (u * 0.1f), cy - (u * 0.14f), cx + (u * 0.95f), cy + (u * 0.14f)), u * 0.12f, Palette.White, shadow: false);
+        a.EllipseBody(new SKRect(cx + (u * 0.72f), cy - (u * 0.42f), cx + (u * 1.1f), cy - (u * 0.04f)), Palette.White, shadow: false);
+        a.EllipseBody(new SKRect(cx + (u * 0.72f), cy + (u * 0.04f), cx + (u * 1.1f), cy + (u * 0.42f)), Palette.White, shadow: false);
+        using var round = ArtShapes.Ellipse(new SKRect(cx - (u * 1.1f), cy - (u * 0.6f), cx + (u * 0.25f), cy + (u * 0.6f)));
+        using var taper = ArtShapes.Polygon(cx, cy, u, [-0.2f, -0.58f, 0.5f, -0.17f, 0.5f, 0.17f, -0.2f, 0.58f]);
+        using var meat = round.Op(taper, SKPathOp.Union) ?? new SKPath(round);
+        a.Body(meat, Roast, shadow: false);
         a.Canvas.Restore();
     }
+
+    private static readonly Color Roast = Color.FromHex("D9822B");
 
     private static void Bolt(ArtCanvas a, float cx, float cy, float u)
     {

@@ -98,6 +98,19 @@ public sealed class TamagoHandlerUI : Component
             tamagoHandler.onMoneyChanged += TamagoHandler_onMoneyChanged;
             tamagoHandler.onTamagoDisabled += TamagoHandler_onTamagoDisabled;
         }
+
+        // However the editor or the bath is opened for a character, its menu is closed by then.
+        var hub = GlobalObjects.instance;
+        if (hub.IsAlive())
+        {
+            hub.onOutfitChangeTime += GlobalObjects_onOutfitChangeTime;
+        }
+
+        var bath = BathHandler.instance;
+        if (bath.IsAlive())
+        {
+            bath.onBathState += BathHandler_onBathState;
+        }
     }
 
     /// <summary>Hides the shared windows only; the open character stays current and its own canvas keeps showing (a room switch).</summary>
@@ -165,7 +178,7 @@ public sealed class TamagoHandlerUI : Component
     private void OpenBath(Tamago tamago)
     {
         CloseMenuOf(tamago);
-        Log.Warning($"The bath is not in this build yet; {tamago.TamagoName} stays in the room.");
+        BathHandler.instance.OrNull()?.EnableBathWindow(tamago);
     }
 
     private void CloseMenuOf(Tamago tamago)
@@ -177,6 +190,22 @@ public sealed class TamagoHandlerUI : Component
     }
 
     private void TamagoHandler_onTamagoDisabled(object? sender, Tamago e) => CloseMenuOf(e);
+
+    private void GlobalObjects_onOutfitChangeTime(object? sender, GlobalObjects.OutfitChangeTime e)
+    {
+        if (e.changeTime && e.tamago.IsAlive())
+        {
+            CloseMenuOf(e.tamago);
+        }
+    }
+
+    private void BathHandler_onBathState(object? sender, bool e)
+    {
+        if (e && BathHandler.instance.OrNull()?.currentTamago is { } tamago)
+        {
+            CloseMenuOf(tamago);
+        }
+    }
 
     private void TamagoHandler_onMoneyChanged(object? sender, int e)
     {

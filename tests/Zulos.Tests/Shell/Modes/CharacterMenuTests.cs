@@ -204,6 +204,24 @@ public sealed class CharacterMenuTests
     }
 
     [Fact]
+    public void The_tub_closes_the_menu_and_bathes_the_open_character()
+    {
+        var (scene, lulu, bolo) = TwoOut();
+        using var _ = scene;
+        var game = scene.Headless;
+        var bath = BathHandler.instance!;
+
+        Tap(game, lulu);
+        Tap(game, bolo);
+        Tap(game, Menus.ShowerButton!);
+        Assert.Null(Menus.CurrentTamagoUI);
+        Assert.False(Menu(bolo).menuOpen || Menu(bolo).characterMenu!.ActiveSelf);
+        game.RunFor(0.2);
+        Assert.True(bath.IsOpen);
+        Assert.Same(bolo, bath.currentTamago);
+    }
+
+    [Fact]
     public void Taking_the_character_out_or_opening_the_inventory_closes_its_menu_and_a_room_switch_hides_only_the_shared_windows()
     {
         var (scene, lulu, bolo) = TwoOut();
