@@ -6,6 +6,7 @@ using Zulos.Engine.Hosting;
 using Zulos.Engine.UI;
 using Zulos.Outfits;
 using Zulos.Shell;
+using Zulos.Shell.Localisation;
 using Zulos.Talk;
 using Zulos.Tests.Characters.Care;
 using Zulos.Tests.Shell.Dialogs;
@@ -252,6 +253,34 @@ public sealed class CharacterMenuTests
         Assert.True(ModeScene.Hub.isInventoryOpen);
         Assert.Null(Menus.CurrentTamagoUI);
         Assert.False(Menu(lulu).menuOpen);
+    }
+
+    [Fact]
+    public void The_windows_titles_follow_the_language_and_their_controls_show_and_hide_them()
+    {
+        var (scene, lulu, _) = TwoOut();
+        using var __ = scene;
+        var game = scene.Headless;
+        Text Title(GameObject? window) => window!.Transform.Find("TitleTab/Title")!.GameObject.GetComponent<Text>()!;
+
+        Tap(game, lulu);
+        Assert.Equal(("Actions", "Needs"), (Title(Menus.interactablesWindow).Value, Title(Menus.statsWindow).Value));
+        TranslationHandler.Instance!.SetCurrentLanguage(TranslationHandler.Translations.Portuguese);
+        game.RunFrames(10);
+        Tap(game, lulu);
+        Tap(game, lulu);
+        Assert.Equal(("Ações", "Necessidades"), (Title(Menus.interactablesWindow).Value, Title(Menus.statsWindow).Value));
+
+        // The toggles judge by what shows; the bool forms set it.
+        Menus.ChangeInteractablesWindowState();
+        Menus.ChangeStatsWindowState();
+        Assert.False(Shown(Menus.interactablesWindow) || Shown(Menus.statsWindow));
+        Menus.ChangeInteractablesWindowState();
+        Menus.ChangeStatsWindowState(true);
+        Assert.True(Shown(Menus.interactablesWindow) && Shown(Menus.statsWindow));
+        Menus.ChangeStatsWindowState(false);
+        Assert.False(Shown(Menus.statsWindow));
+        Assert.Same(lulu, Menus.CurrentTamagoUI);
     }
 
     [Fact]
