@@ -1,5 +1,6 @@
 using Zulos.Art.Outfits;
 using Zulos.Characters;
+using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
 using Zulos.Engine.UI;
 using Zulos.Scenes;
@@ -88,5 +89,27 @@ public sealed class SlotCardTests : IDisposable
         run.Headless.RunFrames(6);
         Assert.Equal(red, Layer(Slot.Hair).Color);
         Assert.Equal(lulu.SkinColor, slot.bodyparts.Single(p => p.outfitClass == Slot.Coat).AlternativeImage!.Color);
+    }
+
+    [Fact]
+    public void A_card_copied_for_another_grid_is_dressed_but_takes_no_taps_and_a_lone_portrait_stays_empty()
+    {
+        run.Start();
+        var holder = Zulos.Engine.Core.GameObject.CreateUI("OtherGrid", SlotsRun.Hub.inventoryWindow!.Transform.Parent);
+        var copy = SlotObjects.Card(holder.Transform, SlotObjects.Route(1), shouldUpdate: false);
+        var lone = Zulos.Engine.Core.GameObject.Instantiate(SlotObjects.Portrait, holder.Transform);
+        run.Headless.RunFrames(8);
+
+        Assert.Equal("TeenBodyImages(Clone)", copy.Transform.GetChild(0).GameObject.Name);
+        Assert.Equal(18, copy.bodyparts.Count);
+        Assert.NotNull(copy.bodyparts.Single(p => p.outfitClass == Slot.Hair).ThisImage!.Sprite);
+        Assert.Equal(0, copy.GetComponent<Button>()!.OnClick.ListenerCount);
+        Assert.Null(copy.slotButton);
+
+        // Outside any card a portrait registers nowhere and shows nothing.
+        var parts = lone.GetComponentsInChildren<NubiSlotBodypart>();
+        Assert.Equal(18, parts.Length);
+        Assert.All(parts, p => Assert.False(p.slotHandler.IsAlive()));
+        Assert.All(parts, p => Assert.Equal(0f, p.ThisImage!.Color.A));
     }
 }
