@@ -228,8 +228,13 @@ public sealed class SlotRouteTests : IDisposable
         var lulu = Character(1);
         Assert.True(slot.alreadyActiveWindow!.ActiveSelf);
 
+        // Its menu, open meanwhile, goes with it.
+        var menu = lulu.GetComponent<TamagoUIManager>()!;
+        menu.ChangeNubiMenuState();
+        Assert.True(menu.menuOpen);
         run.Tap(slot);
         Assert.False(lulu.IsActive);
+        Assert.False(menu.menuOpen);
         Assert.False(slot.alreadyActiveWindow.ActiveSelf);
         Assert.Equal(-8000f, lulu.Transform.LocalPosition.X);
 
