@@ -82,6 +82,7 @@ public sealed partial class HouseRoomsHandler : Component
         CleanHouse(room);
         EnableTamagosInRoom(record);
         SubscribeToCharacters(true);
+        ShowRoomTutorial(room);
     }
 
     /// <summary>A copy of the room's first record (sharing its lists); an empty record when the list has none.</summary>

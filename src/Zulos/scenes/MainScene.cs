@@ -61,6 +61,7 @@ public static class MainScene
             StudioObjects.Build();
         }
         SlotObjects.UnlockWindow(gameManager);
+        OnboardingObjects.Build(gameManager, global);
 
         var overlay = SceneKit.LoadingOverlay("LoadingScreen", "Loading...");
         new GameObject("LoadingScreenHandler").AddComponent<LoadingScreen>(l =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zulos.Art;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Engine.UI;
 
 namespace Zulos.Scenes;
 
@@ -75,16 +76,19 @@ public static class SceneKit
     }
 
     /// <summary>A full-screen cover with a caption, for loading overlays; starts hidden.</summary>
+    /// <summary>The loading cover's order on the overlay: over every window and dialog, under the curtain.</summary>
+    public const int LoadingOrder = 25000;
+
     public static GameObject LoadingOverlay(string name, string caption)
     {
         var root = new GameObject(name);
-        Picture("Cover", root.Transform, BackgroundArt.Soft("Art/Background/Loading", Palette.Lilac, Palette.Rose), Vector2.Zero, order: 100, layer: UiLayer);
-        Picture("Card", root.Transform, InterfaceArt.LoadingCard(), new Vector2(0f, -8f), order: 101, layer: UiLayer);
-        Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: 102, layer: UiLayer);
+        Picture("Cover", root.Transform, BackgroundArt.Soft("Art/Background/Loading", Palette.Lilac, Palette.Rose), Vector2.Zero, order: LoadingOrder, layer: Canvas.OverlayLayer);
+        Picture("Card", root.Transform, InterfaceArt.LoadingCard(), new Vector2(0f, -8f), order: LoadingOrder + 1, layer: Canvas.OverlayLayer);
+        Label("Caption", root.Transform, caption, new Vector2(0f, 30f), 72f, Palette.Ink, order: LoadingOrder + 2, layer: Canvas.OverlayLayer);
         var dots = new Transform[3];
         for (var i = 0; i < dots.Length; i++)
         {
-            dots[i] = Shape("Dot" + i, root.Transform, ShapeKind.Ellipse, new Vector2(-70f + (i * 70f), -60f), new Vector2(36f, 36f), i == 1 ? Palette.Coral : Palette.Peach, order: 102, layer: UiLayer).Transform;
+            dots[i] = Shape("Dot" + i, root.Transform, ShapeKind.Ellipse, new Vector2(-70f + (i * 70f), -60f), new Vector2(36f, 36f), i == 1 ? Palette.Coral : Palette.Peach, order: LoadingOrder + 2, layer: Canvas.OverlayLayer).Transform;
         }
 
         root.AddComponent<Zulos.Shell.LoadingDots>(d => d.dots = dots);

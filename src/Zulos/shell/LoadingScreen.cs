@@ -78,8 +78,9 @@ public sealed class LoadingScreen : Component
                 t.Text = text;
                 t.FontSize = MESSAGE_FONT_SIZE;
                 t.Color = Palette.Ink;
-                t.SortingLayer = SortingLayers.UI;
-                t.SortingOrder = 102;
+                // On the caption's layer and order, over the cover.
+                t.SortingLayer = caption.IsAlive() ? caption.SortingLayer : SortingLayers.UI;
+                t.SortingOrder = caption.IsAlive() ? caption.SortingOrder : 102;
             });
         }
 
