@@ -25,7 +25,9 @@ public static partial class OnboardingObjects
     private static void Help(GameManager hub, GlobalObjects global)
     {
         var canvas = UiKit.ScreenCanvas("HelpPanels", HelpOrder);
+        // At the first start the living room's panel shows over its backdrop; the start hides both once seen.
         var back = DialogKit.Cover("TutorialBackPanel", canvas.Transform, DialogKit.Dim);
+        back.SetActive(true);
         var close = DialogKit.TickButton("CloseButton", back.Transform, new Vector2(0f, -640f), 170f);
 
         var living = RoomPanel("LivingTutorial", canvas.Transform, HouseTexts.RoomName(HouseRoomsHandler.HouseRooms.LivingRoom), "Living", "aboutInteractionButtons", "aboutStats", "clickDisableZulo");
@@ -89,6 +91,7 @@ public static partial class OnboardingObjects
     private static void DressPanel(Transform editor)
     {
         var back = DialogKit.Cover("DressTutorialBackPanel", editor, DialogKit.Dim);
+        back.SetActive(true);
         var card = HelpCard("DressTutorial", back.Transform, DressTitle, "Dress", "highlightedCategories", "highlightedColors", "doneEditingCharacter");
         var help = card.AddComponent<CheckIfAlreadySawTutorial>(c =>
         {
