@@ -31,7 +31,10 @@ public static partial class OnboardingObjects
     public static readonly string[] RoomChoiceTitle = ["Choose your first room!", "Escolha o seu primeiro quarto!", "¡Elige tu primera habitación!", "Scegli la tua prima stanza!"];
 
     /// <summary>The preview's scale: the house's background across the button.</summary>
-    private const float PreviewScale = 0.29f;
+    private const float PreviewScale = 0.32f;
+
+    /// <summary>The point of the house at the preview's centre: the pieces stand around it.</summary>
+    private static readonly Vector2 PreviewCentre = new(18f, 110f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -39,7 +42,6 @@ public static partial class OnboardingObjects
     {
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(global);
-        Help(hub, global);
 
         new GameObject("HandSinalizerHandler").AddComponent<HandSinalizerHandler>(h =>
         {
@@ -57,6 +59,8 @@ public static partial class OnboardingObjects
             i.outfitsTitle = hub.setOutfit is { } editor ? OutfitsTitle(editor.outfitChangeWindow) : null;
         });
 
+        // After the titles: the editor's help card covers the editor's title.
+        Help(hub, global);
         RoomChoice(introduction);
         var furniturePlace = hub.customizeHouse.OrNull()?.furniturePlace;
         new GameObject("GiftBox50k").AddComponent<GiftBox50k>(g =>
@@ -154,7 +158,7 @@ public static partial class OnboardingObjects
         mask.GameObject.AddComponent<RectMask>();
 
         // The house's origin at the furniture place, scaled so the whole background fits across.
-        var room = DialogKit.Placed("Room", mask.Transform, new Vector2(36f, -40f), Vector2.Zero);
+        var room = DialogKit.Placed("Room", mask.Transform, -PreviewCentre * PreviewScale, Vector2.Zero);
         room.LocalScale = new Vector3(PreviewScale, PreviewScale, 1f);
         var backgroundRow = new ItemInfo { itemID = 1, itemType = Inventory.ItemTypes.Background };
         var background = DialogKit.Picture("Background", room, ItemArt.Picture(backgroundRow), PlaceObjects.HouseCentre, new Vector2(RoomBackgroundArt.Width, RoomBackgroundArt.Height));
@@ -241,6 +245,10 @@ public static partial class OnboardingObjects
     private static void Translated(Text label, string key)
     {
         label.GameObject.AddComponent<UiTextLabel>();
-        label.GameObject.AddComponent<GetSimpleTranslation>(g => g.textToSearch = key);
+        label.GameObject.AddComponent<GetSimpleTranslation>(g =>
+        {
+            g.textToSearch = key;
+            g.followLanguage = true;
+        });
     }
 }

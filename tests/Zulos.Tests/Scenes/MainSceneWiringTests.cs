@@ -113,6 +113,14 @@ public sealed class MainSceneWiringTests
         new(typeof(Zulos.Outfits.OutfitPrefab)),
         new(typeof(Zulos.Outfits.SelectOutfitCategory)),
         new(typeof(Zulos.Outfits.SetOutfit)),
+        new(typeof(Zulos.Progression.CheckIfAlreadySawTutorial)),
+        new(typeof(Zulos.Progression.GiftBox50k)),
+        new(typeof(Zulos.Progression.HandSinalizerHandler)),
+        new(typeof(Zulos.Progression.HelpPanelsPlace)),
+        new(typeof(Zulos.Progression.Introduction)),
+        new(typeof(Zulos.Progression.SelectStatingRoom)),
+        new(typeof(Zulos.Progression.StartingGiftBox)),
+        new(typeof(Zulos.Progression.StartingRoomPreview)),
         new(typeof(Zulos.Progression.IOSNoOpenURL)),
         new(typeof(Zulos.Progression.OpenUrl)),
         new(typeof(Zulos.Progression.RateUs)),
@@ -202,7 +210,8 @@ public sealed class MainSceneWiringTests
 
     private static HashSet<Type> Placed(bool developer)
     {
-        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer);
+        // A new player's start: the first run's windows and boxes are there only then.
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, developer: developer, presets: FirstRunDone.Fresh);
         game.RunFor(3.0);
         game.Game.MakeCurrent();
         var found = new HashSet<Type>();

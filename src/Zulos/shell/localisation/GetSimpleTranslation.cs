@@ -7,11 +7,24 @@ public sealed class GetSimpleTranslation : Component
 {
     public string textToSearch = "";
 
+    /// <summary>Also refills the label at every change of language (and when the first table arrives).</summary>
+    public bool followLanguage;
+
     private ITextLabel? label;
 
-    protected override void OnCreate() => label = GetComponent<ITextLabel>();
+    protected override void OnCreate()
+    {
+        label = GetComponent<ITextLabel>();
+        var handler = TranslationHandler.Instance;
+        if (followLanguage && handler.IsAlive())
+        {
+            handler.onTranslationUpdated += (_, _) => ShowText();
+        }
+    }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => ShowText();
+
+    private void ShowText()
     {
         var handler = TranslationHandler.Instance;
         if (label is null || !handler.IsAlive())
