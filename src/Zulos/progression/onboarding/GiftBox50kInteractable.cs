@@ -4,6 +4,7 @@ using Zulos.Engine.Input;
 using Zulos.Engine.Tweening;
 using Zulos.House;
 using Zulos.Shell;
+using Zulos.Shell.Audio;
 
 namespace Zulos.Progression;
 
@@ -53,6 +54,7 @@ public sealed class GiftBox50kInteractable : Component
         }
 
         opened = true;
+        SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Buy);
         var house = GameManager.Instance.OrNull()?.customizeHouse.OrNull();
         var inventory = Inventory.instance.OrNull();
         foreach (var row in items)

@@ -4,6 +4,7 @@ using Zulos.Engine.Tweening;
 using Zulos.Engine.UI;
 using Zulos.House;
 using Zulos.Shell;
+using Zulos.Shell.Audio;
 
 namespace Zulos.Progression;
 
@@ -98,6 +99,7 @@ public sealed class SelectStatingRoom : Component
         }
 
         chosen = true;
+        SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Confirm);
         foreach (var button in new[] { room1Button, room2Button })
         {
             if (button is not null)

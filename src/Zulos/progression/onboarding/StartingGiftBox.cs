@@ -7,6 +7,7 @@ using Zulos.Engine.Timing;
 using Zulos.Engine.Tweening;
 using Zulos.House;
 using Zulos.Shell;
+using Zulos.Shell.Audio;
 
 namespace Zulos.Progression;
 
@@ -72,6 +73,7 @@ public sealed class StartingGiftBox : Component
         }
 
         opened = true;
+        SfxHandler.Instance.OrNull()?.PlaySfx(Sfxs.Buy);
         var house = GameManager.Instance.OrNull()?.customizeHouse.OrNull();
         Place(house, new ItemInfo { itemID = 3, itemType = Inventory.ItemTypes.Furniture, subTypeFurniture = Inventory.ItemSubTypesFurniture.Surface }, tablePosition);
         var bed = Place(house, new ItemInfo { itemID = 10, itemType = Inventory.ItemTypes.Furniture, subTypeFurniture = Inventory.ItemSubTypesFurniture.Sleep }, bedPosition);

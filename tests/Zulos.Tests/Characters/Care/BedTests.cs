@@ -16,7 +16,8 @@ namespace Zulos.Tests.Characters.Care;
 
 public sealed class BedTests
 {
-    private static readonly Vector2 BedAt = new(420f, -150f);
+    // Clear of the side menu's buttons, so a press on a sleeper finds the sleeper.
+    private static readonly Vector2 BedAt = new(250f, -150f);
 
     /// <summary>A bed placed in the living room, its outline and body taken.</summary>
     private static Bed PlaceBed(HeadlessGame game)
