@@ -20,6 +20,14 @@ public static class OutfitEditorScene
     private static void Build(Game game)
     {
         MainScene.Build(game);
+
+        // The check dresses character 1 at once: a new player's naming would stand in its way.
+        var introduction = GameObject.Find("Introduction").OrNull()?.GetComponent<Zulos.Progression.Introduction>();
+        if (introduction is not null)
+        {
+            introduction.hasShownNameTutorial = true;
+        }
+
         new GameObject("OutfitEditorCheck").AddComponent<OutfitEditorCheck>();
     }
 }

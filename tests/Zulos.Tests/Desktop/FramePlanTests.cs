@@ -150,6 +150,9 @@ public sealed class FramePlanTests
     public void In_the_outfit_editor_the_dressing_view_is_drawn_in_place()
     {
         using var scene = ModeScene.Start();
+
+        // Once the loading cover has lifted: it draws over every window.
+        scene.Headless.RunUntil(() => scene.Headless.Find("LoadingScreen") is not { ActiveInHierarchy: true }, 600);
         ModeScene.Hub.OutfitChange(ModeScene.Lulu);
         scene.Headless.RunFor(0.5);
         var frame = scene.Headless.Game.Drawing.List.AsSpan();

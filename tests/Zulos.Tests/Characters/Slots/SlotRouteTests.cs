@@ -22,7 +22,18 @@ public sealed class SlotRouteTests : IDisposable
 
     private static Tamago Character(int id) => SlotsRun.Roster.GetTamago(id)!;
 
-    private string SavedSlots() => SaveFile.Read(Path.Combine(run.DataRoot, "SaveGame", "savegame.save"), out _)!.unlockedTamagoSlots;
+    // Read once the write in flight has reached the disk: on a loaded machine it may still be on its way.
+    private string SavedSlots()
+    {
+        run.Headless.Game.MakeCurrent();
+        while (Saves.IsWriting)
+        {
+            Saves.WaitForWrite(60_000);
+            run.Headless.Step();
+        }
+
+        return SaveFile.Read(Path.Combine(run.DataRoot, "SaveGame", "savegame.save"), out _)!.unlockedTamagoSlots;
+    }
 
     private void TapButton(string path, GameObject root) => run.Tap(root.Transform.Find(path)!.GameObject);
 

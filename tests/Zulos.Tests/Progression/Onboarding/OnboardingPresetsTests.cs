@@ -5,12 +5,15 @@ namespace Zulos.Tests.Progression.Onboarding;
 
 public sealed class OnboardingPresetsTests
 {
-    /// <summary>Every replay but the first run's own starts past the first run, with the same lines the tests use.</summary>
+    // The two that play the first run and the help panels themselves.
+    private static readonly string[] onboardingReplays = ["first-run.replay", "help-panels.replay"];
+
+    /// <summary>Every other replay starts past the first run and its help panels, with the same lines the tests use.</summary>
     [Fact]
-    public void EveryReplayButTheFirstRunStartsWithTheFirstRunDone()
+    public void EveryOtherReplayStartsWithTheFirstRunDone()
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "replays");
-        var scripts = Directory.GetFiles(folder, "*.replay").Where(f => Path.GetFileName(f) != "first-run.replay").ToList();
+        var scripts = Directory.GetFiles(folder, "*.replay").Where(f => !onboardingReplays.Contains(Path.GetFileName(f))).ToList();
         Assert.NotEmpty(scripts);
         foreach (var path in scripts)
         {
