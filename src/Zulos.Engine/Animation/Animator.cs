@@ -73,6 +73,9 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => triggers[name] = false;
 
+    /// <summary>Whether a trigger is set and not yet used by a transition.</summary>
+    public bool GetTrigger(string name) => triggers.TryGetValue(name, out var v) && v;
+
     internal override void EngineEnabled()
     {
         AnimatorSystem.For(Game).Add(this);
