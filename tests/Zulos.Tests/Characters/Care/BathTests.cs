@@ -74,6 +74,24 @@ public sealed class BathTests
         Assert.Equal(["True:True:True", "False:False:False"], said);
     }
 
+    [Fact]
+    public void A_character_under_a_moved_parent_is_still_posed_at_the_camera_and_put_back_in_its_parent()
+    {
+        using var game = Care.Ready();
+        var lulu = House.Lulu;
+        var holder = new GameObject("Holder");
+        holder.Transform.Position = new Vector3(1000f, 500f, 0f);
+        lulu.Transform.SetParent(holder.Transform);
+        var local = lulu.Transform.LocalPosition;
+
+        Open(game, lulu);
+        var eye = Bath.dressingCamera!.Transform.Position;
+        Assert.Equal(eye with { Y = eye.Y - 50f }, lulu.Transform.Position);
+
+        Close(game);
+        Assert.Equal(local, lulu.Transform.LocalPosition);
+    }
+
     public static TheoryData<string, float, float> Actions() => new()
     {
         { "SoapButton", 2.0f, 20f },
