@@ -154,6 +154,7 @@ public static partial class SlotObjects
         rect.AnchorMin = Top;
         rect.AnchorMax = Top;
         rect.SizeDelta = size;
+        var holder = go.AddComponent<CharacterSlotsHolder>();
         foreach (var (slot, _) in CharacterRig.Layers)
         {
             var layer = Layer(slot.ToString(), rect, slot, second: false);
@@ -162,7 +163,7 @@ public static partial class SlotObjects
                 Layer(slot + "_1", layer.RectTransform, slot, second: true);
             }
 
-            layer.GameObject.AddComponent<NubiSlotBodypart>(p => p.outfitClass = slot);
+            holder.bodyparts.Add(layer.GameObject.AddComponent<NubiSlotBodypart>(p => p.outfitClass = slot));
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class MainSceneWiringTests
     [
         new(typeof(Zulos.Characters.BathHandler)),
         new(typeof(Zulos.Characters.BodyPart)),
+        new(typeof(Zulos.Characters.CharacterSlotsHolder), "issue 14"),
         new(typeof(Zulos.Characters.DragNubi)),
         new(typeof(Zulos.Characters.ExpressionHandler)),
         new(typeof(Zulos.Characters.RandomDirt)),

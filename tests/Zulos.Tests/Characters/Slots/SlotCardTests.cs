@@ -109,6 +109,7 @@ public sealed class SlotCardTests : IDisposable
         // Outside any card a portrait registers nowhere and shows nothing.
         var parts = lone.GetComponentsInChildren<NubiSlotBodypart>();
         Assert.Equal(18, parts.Length);
+        Assert.Equal(parts, lone.GetComponent<CharacterSlotsHolder>()!.bodyparts);
         Assert.All(parts, p => Assert.False(p.slotHandler.IsAlive()));
         Assert.All(parts, p => Assert.Equal(0f, p.ThisImage!.Color.A));
     }
