@@ -67,6 +67,28 @@ public static class OnboardingArt
         a.Canvas.Restore();
     });
 
+    public const int ConfettiKinds = 4;
+
+    /// <summary>One piece of an opening box's confetti: a star or a heart in one of four colours.</summary>
+    public static Sprite Confetti(int kind) => Pictures.Get("Art/Onboarding/Confetti" + kind, 64f, 64f, a =>
+    {
+        var colour = (kind % ConfettiKinds) switch
+        {
+            0 => Palette.Gold,
+            1 => Palette.Rose,
+            2 => Palette.Sky,
+            _ => Palette.Mint,
+        };
+        if (kind % 2 == 0)
+        {
+            a.Star(32f, 32f, 27f, colour);
+        }
+        else
+        {
+            a.Heart(32f, 34f, 44f, colour);
+        }
+    });
+
     /// <summary>A help panel's little scene of its room.</summary>
     public static Sprite HelpPicture(string kind) => Pictures.Get("Art/Onboarding/Help" + kind, HelpPictureWidth, HelpPictureHeight, a =>
     {
@@ -139,12 +161,24 @@ public static class OnboardingArt
         a.EllipseBody(new SKRect((size / 2f) - (16f * u), 50f * u, (size / 2f) + (16f * u), 80f * u), ribbon, shadow: false);
     }
 
-    // A small friend: a round body with two eyes and a smile.
-    private static void Friend(ArtCanvas a, float cx, float cy, float r, Color body)
+    // A small friend: a round body with two eyes (closed when asleep) and a smile.
+    private static void Friend(ArtCanvas a, float cx, float cy, float r, Color body, bool asleep = false)
     {
         a.EllipseBody(new SKRect(cx - r, cy - r, cx + r, cy + r), body);
-        a.EllipseBody(new SKRect(cx - (r * 0.42f), cy - (r * 0.25f), cx - (r * 0.18f), cy + (r * 0.05f)), Palette.Ink, shadow: false);
-        a.EllipseBody(new SKRect(cx + (r * 0.18f), cy - (r * 0.25f), cx + (r * 0.42f), cy + (r * 0.05f)), Palette.Ink, shadow: false);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ex = cx + (side * r * 0.3f);
+            if (asleep)
+            {
+                using var lid = new SKPath();
+                lid.AddArc(new SKRect(ex - (r * 0.14f), cy - (r * 0.2f), ex + (r * 0.14f), cy + (r * 0.02f)), 20f, 140f);
+                a.Stroke(lid, Palette.Ink, r * 0.08f);
+                continue;
+            }
+
+            a.EllipseBody(new SKRect(ex - (r * 0.12f), cy - (r * 0.25f), ex + (r * 0.12f), cy + (r * 0.05f)), Palette.Ink, shadow: false);
+        }
+
         using var smile = new SKPath();
         smile.AddArc(new SKRect(cx - (r * 0.25f), cy, cx + (r * 0.25f), cy + (r * 0.35f)), 20f, 140f);
         a.Stroke(smile, Palette.Ink, r * 0.08f);
@@ -179,7 +213,7 @@ public static class OnboardingArt
         a.RoundBody(new SKRect(80f, 150f, 380f, 250f), 20f, Palette.Sky);
         a.RoundBody(new SKRect(60f, 110f, 100f, 260f), 12f, Palette.WoodDark);
         a.RoundBody(new SKRect(110f, 130f, 190f, 170f), 18f, Palette.White, shadow: false);
-        Friend(a, 250f, 140f, 42f, Palette.Peach);
+        Friend(a, 250f, 140f, 42f, Palette.Peach, asleep: true);
         a.RoundBody(new SKRect(200f, 150f, 380f, 250f), 20f, Palette.Ocean, shadow: false);
         a.EllipseBody(new SKRect(470f, 50f, 540f, 120f), Palette.Butter);
         a.Text("z", 430f, 90f, 40f, Palette.White);

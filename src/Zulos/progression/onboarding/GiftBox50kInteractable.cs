@@ -73,6 +73,7 @@ public sealed class GiftBox50kInteractable : Component
         }
 
         GetComponent<HandSinalizerDirection>()?.ClearHand();
+        GiftBurst.Play(Transform);
         GameObject.SetActive(false);
         Game.Settings.SetInt(OnboardingKeys.celebrationBox50k, 1);
         Game.Settings.Save();

@@ -85,6 +85,8 @@ public sealed class StartingGiftBox : Component
             boxRenderer.Color = new Color(0f, 0f, 0f, 0f);
         }
 
+        GiftBurst.Play(box.Transform);
+
         box.GetComponent<HandSinalizerDirection>()?.ClearHand();
         Game.Settings.SetInt(OnboardingKeys.showBoxTutorial, 1);
         Game.Settings.Save();

@@ -104,7 +104,9 @@ public sealed class RoomChoiceAndBoxesTests
         var foods = Inventory.instance!.itemsPlaceWorld!.ChildCount;
 
         run.Tap(gift.box!);
+        Assert.Equal(12, GameObject.Find("GiftBurst")!.Transform.ChildCount);
         run.Game.RunFor(1.1);
+        Assert.Null(GameObject.Find("GiftBurst"));
         var placed = FirstRun.House.itemsInScene.Skip(before).ToList();
         Assert.Equal([(3, Inventory.ItemSubTypesFurniture.Surface), (10, Inventory.ItemSubTypesFurniture.Sleep)], placed.Select(p => (p.ItemInfo!.itemID, p.ItemInfo.subTypeFurniture)).ToList());
         Assert.Equal(new Vector3(215f, 315f, -500f), placed[0].Transform.LocalPosition);
