@@ -93,6 +93,14 @@ internal sealed class FontBook : IDisposable
             return new Vector2(0f, size);
         }
 
+        // Raylib measures nothing for a font without a texture, and the letters reach their atlas page only when the
+        // first frame draws: a label laid out before then would keep a width of 0 and draw from its centre. Measuring
+        // reads only the letters' sizes, so a copy marked as textured measures right at any time.
+        if (f.Texture.Id == 0)
+        {
+            f.Texture.Id = uint.MaxValue;
+        }
+
         fixed (byte* b = bytes)
         {
             return MeasureTextEx(f, (sbyte*)b, size, spacing);
