@@ -37,6 +37,7 @@ public static class MainScene
         TalkObjects.Chat(game);
         var tasks = SaveObjects.Build(gameManager, saveHandler);
         MiniGameObjects.Build(global, tasks);
+        ConcertObjects.Build(global);
         StoreObjects.Window(global);
         new GameObject("AssetLoaderHelper").AddComponent<AssetLoaderHelper>();
         var assets = AssetStore.For(game);

@@ -76,14 +76,7 @@ public static class TaskObjects
 
         var view = UiKit.Rect("TaskItemsView", card, Centre, new Vector2(880f, 1120f), new Vector2(0f, -60f));
         view.GameObject.AddComponent<Image>(i => i.Color = Palette.Cream);
-        view.GameObject.AddComponent<RectMask>();
-        var place = GameObject.CreateUI("TaskItemsPlace", view).RectTransform!;
-        place.AnchorMin = new Vector2(0f, 1f);
-        place.AnchorMax = Vector2.One;
-        place.Pivot = new Vector2(0.5f, 1f);
-        place.SizeDelta = Vector2.Zero;
-        place.AnchoredPosition = Vector2.Zero;
-        place.GameObject.AddComponent<GridLayoutGroup>(g =>
+        var place = UiKit.ScrollGrid("TaskItemsPlace", view, g =>
         {
             g.CellSize = RowSize;
             g.Spacing = new Vector2(0f, 20f);
@@ -91,13 +84,6 @@ public static class TaskObjects
             g.Constraint = GridConstraint.FixedColumnCount;
             g.ConstraintCount = 1;
             g.ChildAlignment = TextAnchor.UpperCenter;
-        });
-        place.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        view.GameObject.AddComponent<ScrollRect>(s =>
-        {
-            s.Content = place;
-            s.Viewport = view;
-            s.Horizontal = false;
         });
 
         var modal = canvas.GameObject.AddComponent<ModalWindow>();

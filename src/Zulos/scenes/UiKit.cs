@@ -77,6 +77,31 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A vertical scroll list inside <paramref name="view"/>: the view clips it, and its content, anchored at the view's
+    /// top and as tall as its grid, lays out its active children in the grid <paramref name="grid"/> sets up.
+    /// </summary>
+    public static RectTransform ScrollGrid(string name, RectTransform view, Action<GridLayoutGroup> grid)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        view.GameObject.AddComponent<RectMask>();
+        var place = GameObject.CreateUI(name, view).RectTransform!;
+        place.AnchorMin = new Vector2(0f, 1f);
+        place.AnchorMax = Vector2.One;
+        place.Pivot = new Vector2(0.5f, 1f);
+        place.SizeDelta = Vector2.Zero;
+        place.AnchoredPosition = Vector2.Zero;
+        place.GameObject.AddComponent(grid);
+        place.GameObject.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        view.GameObject.AddComponent<ScrollRect>(s =>
+        {
+            s.Content = place;
+            s.Viewport = view;
+            s.Horizontal = false;
+        });
+        return place;
+    }
+
     /// <summary>A rounded bar that fills from the left in <paramref name="colour"/>, with a white knob a player drags.</summary>
     public static Slider KnobSlider(string name, Transform parent, Vector2 size, Vector2 position, Color colour, float min, float max, float value)
     {

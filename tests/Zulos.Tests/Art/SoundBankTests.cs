@@ -21,6 +21,7 @@ public sealed class SoundBankTests
         data.Add("Logo", 0.5f, 3f);
         data.Add("MusicHouse", 10f, 20f);
         data.Add("MusicGames", 10f, 20f);
+        data.Add("MusicConcert", 10f, 20f);
         return data;
     }
 
@@ -51,6 +52,7 @@ public sealed class SoundBankTests
     [Theory]
     [InlineData("MusicHouse")]
     [InlineData("MusicGames")]
+    [InlineData("MusicConcert")]
     public void A_music_loop_joins_its_end_to_its_start_no_rougher_than_its_own_steps(string name)
     {
         var data = SoundBank.Get(name).Data;

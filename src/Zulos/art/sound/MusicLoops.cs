@@ -3,8 +3,9 @@ using static Zulos.Art.Sound.Synth;
 namespace Zulos.Art.Sound;
 
 /// <summary>
-/// The two background loops: soft triangle chords, a round bass and a sine melody. Notes that ring past the
-/// last bar wrap round into the first, so the loop plays on without a seam.
+/// The three music loops: the house's and the games' with soft triangle chords, a round bass and a sine melody,
+/// and the concert's show with a drum kit and a square lead. Notes that ring past the last bar wrap round into the
+/// first, so each loop plays on without a seam.
 /// </summary>
 internal static class MusicLoops
 {
@@ -46,6 +47,66 @@ internal static class MusicLoops
         bassEighths: [0, 2, 4, 6],
         padDecay: 2.2f);
 
+    /// <summary>Lively, for the concert's show: eight bars at 152 beats a minute over a kick, snare and hats (about 12.6 s).</summary>
+    public static float[] Concert()
+    {
+        const float beatsPerMinute = 152f;
+        string[] chords = ["Am", "F", "C", "G", "Am", "F", "G", "G"];
+        string[] melody =
+        [
+            "A5 C6 E6 C6 A5 - G5 A5",
+            "F5 A5 C6 A5 F5 - E5 F5",
+            "E5 G5 C6 - D6 C6 G5 .",
+            "D5 G5 B5 - D6 - B5 .",
+            "A5 C6 E6 - G6 E6 C6 A5",
+            "C6 - A5 - F5 A5 C6 -",
+            "B5 D6 G6 - F6 D6 B5 G5",
+            "D6 . B5 . G5 - . .",
+        ];
+        var eighth = 30f / beatsPerMinute;
+        var bar = eighth * 8f;
+        var s = new Synth(bar * chords.Length, wrap: true);
+        for (var b = 0; b < chords.Length; b++)
+        {
+            var start = b * bar;
+            var (root, third) = Chord(chords[b]);
+            for (var e = 0; e < 8; e++)
+            {
+                var at = start + (e * eighth);
+
+                // Off-beat stabs and an octave-jumping bass.
+                if (e % 2 == 1)
+                {
+                    foreach (var step in (int[])[12, 12 + third, 19])
+                    {
+                        var hz = Note(root + step);
+                        s.Tone(at, eighth * 0.7f, hz, hz, 0.07f, Wave.SoftSquare, attack: 0.005f, decay: 9f);
+                    }
+                }
+
+                var bass = Note(root - (e % 2 == 0 ? 12 : 0));
+                s.Tone(at, eighth * 0.9f, bass, bass, 0.32f, Wave.Triangle, attack: 0.005f, decay: 7f);
+
+                // Kick on the beats, snare on two and four, a hat on every eighth.
+                if (e % 2 == 0)
+                {
+                    s.Tone(at, 0.16f, 150f, 45f, 0.55f, attack: 0.002f, decay: 18f);
+                }
+
+                if (e is 2 or 6)
+                {
+                    s.Noise(at, 0.14f, 0.22f, 0.35f, 0.5f, seed: (b * 8) + e, decay: 22f);
+                }
+
+                s.Noise(at, 0.04f, 0.05f, 0.02f, 0.02f, seed: 1000 + (b * 8) + e, decay: 60f);
+            }
+
+            PlayLine(s, melody[b], start, eighth, Wave.SoftSquare, 0.14f);
+        }
+
+        return s.Normalised(Peak);
+    }
+
     private static float[] Song(float beatsPerMinute, string[] chords, string[] melody, int[] bassEighths, float padDecay)
     {
         var eighth = 30f / beatsPerMinute;
@@ -74,7 +135,7 @@ internal static class MusicLoops
     }
 
     /// <summary>Eight eighth-note slots: a note name, "-" to hold the note before, "." for a rest.</summary>
-    private static void PlayLine(Synth s, string line, float barStart, float eighth)
+    private static void PlayLine(Synth s, string line, float barStart, float eighth, Wave wave = Wave.Sine, float volume = 0.3f)
     {
         var slots = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < slots.Length; i++)
@@ -92,7 +153,7 @@ internal static class MusicLoops
 
             var hz = Note(Semitones(slots[i]));
             var length = (held * eighth) + 0.08f;
-            s.Tone(barStart + (i * eighth), length, hz, hz, 0.3f, attack: 0.015f, decay: 2.5f);
+            s.Tone(barStart + (i * eighth), length, hz, hz, volume, wave, attack: 0.015f, decay: 2.5f);
             s.Tone(barStart + (i * eighth), length, hz * 2f, hz * 2f, 0.05f, Wave.Triangle, attack: 0.015f, decay: 4f);
         }
     }

@@ -43,6 +43,7 @@ public static class SoundBank
     public const string Brush = "Brush";
     public const string MusicHouse = "MusicHouse";
     public const string MusicGames = "MusicGames";
+    public const string MusicConcert = "MusicConcert";
 
     private const float HighVoiceHz = 520f;
     private const float LowVoiceHz = 230f;
@@ -112,6 +113,7 @@ public static class SoundBank
             [Brush] = CareSounds.Brush,
             [MusicHouse] = MusicLoops.House,
             [MusicGames] = MusicLoops.Games,
+            [MusicConcert] = MusicLoops.Concert,
         };
         foreach (var (voice, hz) in (ReadOnlySpan<(int, float)>)[(1, HighVoiceHz), (2, LowVoiceHz)])
         {

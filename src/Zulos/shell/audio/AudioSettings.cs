@@ -107,7 +107,7 @@ public static class AudioSettings
             yield return source;
         }
 
-        if (MusicAudioSource.MusicSource is { } music && music.IsAlive())
+        foreach (var music in MusicAudioSource.Group)
         {
             yield return music;
         }

@@ -76,7 +76,10 @@ public sealed class ConfigurationWindow : Component
         }
 
         ApplyVoices(voices);
-        AudioSettings.Apply(MusicAudioSource.MusicSource, music);
+        foreach (var source in MusicAudioSource.Group)
+        {
+            AudioSettings.Apply(source, music);
+        }
 
         var settings = Game.Settings;
         if (!settings.HasKey(PrefsKeyNames.isGameMute))
@@ -131,7 +134,10 @@ public sealed class ConfigurationWindow : Component
             return;
         }
 
-        AudioSettings.Apply(music, musicVolumeSlider.Value);
+        foreach (var source in MusicAudioSource.Group)
+        {
+            AudioSettings.Apply(source, musicVolumeSlider.Value);
+        }
         Game.Settings.SetFloat(PrefsKeyNames.musicVolume, musicVolumeSlider.Value);
     }
 
