@@ -334,7 +334,7 @@ public sealed class NubiSlotHandler : Component
     }
 
     // Each layer shows what the character wears now; the tints follow a few frames later.
-    private void RefreshPortrait()
+    public void RefreshPortrait()
     {
         if (!tamago.IsAlive())
         {

@@ -15,7 +15,8 @@ public sealed class ConcertJobCharacterSlot : Component
 {
     public const string PORTRAIT_NAME = "TeenBodyImages(Clone)";
     public const int WAIT_FRAMES = 2;
-    public static readonly Vector2 PortraitPosition = new(0f, -55f);
+    /// <summary>Where the portrait stands in the choice's smaller cell: a little higher than on the slot card, the head inside.</summary>
+    public static readonly Vector2 PortraitPosition = new(0f, -122f);
 
     public ConcertJobHandler? jobHandler;
     public int slotIndex;
@@ -48,6 +49,13 @@ public sealed class ConcertJobCharacterSlot : Component
         if (locked || staged)
         {
             GameObject.SetActive(false);
+            return;
+        }
+
+        // A copy of a slot card does not follow its character by itself: the choice shows the look of now.
+        if (slotView.IsAlive() && slotView.isBodyPartsSet)
+        {
+            slotView.RefreshPortrait();
         }
     }
 

@@ -162,45 +162,12 @@ public static partial class ConcertObjects
         return cover.GameObject;
     }
 
-    // A copy of a character's slot view for the choice: its card, its portrait and its name.
+    // A copy of the character's slot card for the choice, its lock cover off: locked slots are not offered at all.
     private static ConcertJobCharacterSlot ChoiceEntry(RectTransform place, int id, GameObject choice)
     {
-        var entry = GameObject.CreateUI("ConcertCharacterSlot " + id, place).RectTransform!;
-        entry.SizeDelta = new Vector2(220f, 280f);
-        var face = entry.GameObject.AddComponent<Image>(i =>
-        {
-            i.Color = Palette.Lighter(Palette.Lilac, 0.45f);
-            i.CornerRadius = 34f;
-        });
-        DialogKit.Outlined(face);
-        entry.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
-        var portrait = DialogKit.Placed(ConcertJobCharacterSlot.PORTRAIT_NAME, entry, new Vector2(0f, -130f), Vector2.Zero);
-        var layers = new List<(Image, OutfitsHandler.OutfitClasses, bool)>();
-        foreach (var (slot, _) in CharacterRig.Layers)
-        {
-            layers.Add((PortraitLayer(portrait, slot.ToString()), slot, false));
-            if (Art.Outfits.OutfitArt.HasSecondLayer(slot))
-            {
-                layers.Add((PortraitLayer(portrait, slot + "_1"), slot, true));
-            }
-        }
-
-        portrait.GameObject.AddComponent<ConcertChoicePortrait>(p =>
-        {
-            p.characterID = id;
-            p.layers = layers;
-        });
-        var name = DialogKit.Label("Name", entry, new Vector2(0f, -105f), new Vector2(190f, 50f), 34f, Palette.Ink);
-        name.ShrinkToFit(UiKit.LeastNameSize, 34f);
-        name.GameObject.AddComponent<ConcertChoiceName>(n => n.characterID = id);
-        entry.GameObject.AddComponent<NubiSlotHandler>(s => s.nubiSlot = new NubiSlotStruct { slotID = id, characterID = id });
-        return entry.GameObject.AddComponent<ConcertJobCharacterSlot>(c => c.charactersWindow = choice);
+        var card = SlotObjects.Card(place, SlotObjects.Route(id), shouldUpdate: false);
+        card.GameObject.Name = "ConcertCharacterSlot " + id;
+        card.lockedWindow.OrNull()?.SetActive(false);
+        return card.GameObject.AddComponent<ConcertJobCharacterSlot>(c => c.charactersWindow = choice);
     }
-
-    private static Image PortraitLayer(RectTransform portrait, string name) =>
-        GameObject.CreateUI(name, portrait).AddComponent<Image>(i =>
-        {
-            i.RaycastTarget = false;
-            i.Color = new Color(0f, 0f, 0f, 0f);
-        });
 }
