@@ -22,6 +22,14 @@ public static class ConcertArt
     /// <summary>The lower bar's concert button: a microphone on a pill.</summary>
     public static Sprite ConcertButton() => MiniGameArt.BarButton("Art/Concert/ConcertButton", Palette.Plum, static (a, cx, cy) => Microphone(a, cx, cy, 1f));
 
+    /// <summary>The end window's badge on its ribbon: a microphone on a round plum plate.</summary>
+    public static Sprite MicrophoneBadge() => Pictures.Get("Art/Concert/MicrophoneBadge", 120f, 120f, static a =>
+    {
+        using var plate = ArtShapes.Circle(60f, 58f, 50f);
+        a.Body(plate, Palette.Plum);
+        Microphone(a, 60f, 58f, 1.1f);
+    });
+
     /// <summary>The whole stage, 1080 × 1920: the dark hall, the beams, the boards, the curtain and its lights.</summary>
     public static Sprite Stage() => MiniGameArt.Backdrop("Art/Concert/Stage", static a =>
     {

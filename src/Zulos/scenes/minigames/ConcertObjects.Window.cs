@@ -108,13 +108,13 @@ public static partial class ConcertObjects
         var cover = DialogKit.Stretched("EndGameWindow", window);
         cover.GameObject.AddComponent<Image>(i => i.Color = DialogKit.Dim);
         cover.GameObject.AddComponent<ModalWindow>(m => m.close = ui.CloseEndWindow);
-        var card = DialogKit.Card("Card", cover, FromCentre(new Vector2(540f, 1000f)), new Vector2(820f, 760f), Palette.Cream).Transform;
-        var ribbon = DialogKit.Picture("Ribbon", card, MiniGameArt.ResultRibbon(), new Vector2(0f, 370f), new Vector2(780f, 190f));
-        DialogKit.Picture("Microphone", ribbon.Transform, ConcertArt.ConcertButton(), new Vector2(0f, 12f), new Vector2(230f, 100f));
-        ui.congratulationsText = DialogKit.Label("Congratulations", card, new Vector2(0f, 170f), new Vector2(720f, 160f), 56f, Palette.Berry);
+        var card = DialogKit.Card("Card", cover, FromCentre(new Vector2(540f, 1065f)), new Vector2(820f, 900f), Palette.Cream).Transform;
+        var ribbon = DialogKit.Picture("Ribbon", card, MiniGameArt.ResultRibbon(), new Vector2(0f, 430f), new Vector2(780f, 190f));
+        DialogKit.Picture("Microphone", ribbon.Transform, ConcertArt.MicrophoneBadge(), new Vector2(0f, 14f), new Vector2(120f, 120f));
+        ui.congratulationsText = DialogKit.Label("Congratulations", card, new Vector2(0f, 235f), new Vector2(740f, 170f), 56f, Palette.Berry);
         ui.congratulationsText.ShrinkToFit(32f, 56f);
-        DialogKit.Picture("Coin", card, DialogKit.Coin(), new Vector2(-110f, -20f), new Vector2(150f, 150f));
-        ui.rewardAmountText = DialogKit.Label("RewardAmount", card, new Vector2(110f, -20f), new Vector2(260f, 150f), 110f, Palette.Ink, TextAnchor.MiddleLeft);
+        DialogKit.Picture("Coin", card, DialogKit.Coin(), new Vector2(-110f, 40f), new Vector2(150f, 150f));
+        ui.rewardAmountText = DialogKit.Label("RewardAmount", card, new Vector2(110f, 40f), new Vector2(260f, 150f), 110f, Palette.Ink, TextAnchor.MiddleLeft);
         var nice = DialogKit.BigButton("NiceButton", cover, FromCentre(NicePlace), new Vector2(380f, 150f), Palette.Leaf);
         TranslatedKey(nice.Transform.GetChild(0).GameObject.GetComponent<Text>()!, nameof(GameText.niceText));
         nice.OnClick.AddPersistentListener(() =>
