@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Zulos.Engine.Core;
 
@@ -15,6 +16,7 @@ public sealed class Camera : Component
 
     private float orthographicSize = ScreenHeight / 2f;
     private Texture? targetTexture;
+    private RectangleF viewport = new(0f, 0f, 1f, 1f);
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize
@@ -30,10 +32,28 @@ public sealed class Camera : Component
         set => targetTexture = value is null || value.IsRenderTarget ? value : throw new ArgumentException($"'{value.Name}' is a picture, not a render target.", nameof(value));
     }
 
-    /// <summary>The width of what the camera draws into, in its pixels.</summary>
-    public float PixelWidth => targetTexture?.Width ?? ScreenWidth;
+    /// <summary>
+    /// The part of its target texture the camera films into, in fractions of the texture from its bottom-left corner;
+    /// the whole texture by default. Cameras that share one texture, each in its own part, are filmed in one go.
+    /// </summary>
+    public RectangleF Viewport
+    {
+        get => viewport;
+        set => viewport = value.Width > 0f && value.Height > 0f && value.X >= 0f && value.Y >= 0f && value.Right <= 1f + 1e-6f && value.Bottom <= 1f + 1e-6f
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), "A viewport is a part of its texture, of positive size.");
+    }
 
-    public float PixelHeight => targetTexture?.Height ?? ScreenHeight;
+    /// <summary>The width of what the camera draws into, in its pixels.</summary>
+    public float PixelWidth => targetTexture is null ? ScreenWidth : targetTexture.Width * viewport.Width;
+
+    public float PixelHeight => targetTexture is null ? ScreenHeight : targetTexture.Height * viewport.Height;
+
+    /// <summary>Where the camera's part of its texture starts, in the texture's pixels from its bottom-left corner.</summary>
+    public Vector2 PixelOrigin => targetTexture is null ? Vector2.Zero : new Vector2(targetTexture.Width * viewport.X, targetTexture.Height * viewport.Y);
+
+    /// <summary>Whether the camera films only a part of its texture.</summary>
+    public bool FilmsPart => targetTexture is not null && (viewport.X > 0f || viewport.Y > 0f || viewport.Width < 1f || viewport.Height < 1f);
 
     /// <summary>Width over height of the view.</summary>
     public float Aspect => PixelWidth / PixelHeight;
@@ -66,14 +86,16 @@ public sealed class Camera : Component
     {
         var eye = Transform.Position;
         var zoom = Zoom;
-        return new Vector2(((world.X - eye.X) * zoom) + (PixelWidth / 2f), ((world.Y - eye.Y) * zoom) + (PixelHeight / 2f));
+        var origin = PixelOrigin;
+        return new Vector2(((world.X - eye.X) * zoom) + (PixelWidth / 2f) + origin.X, ((world.Y - eye.Y) * zoom) + (PixelHeight / 2f) + origin.Y);
     }
 
     public Vector3 ScreenToWorld(Vector2 screen)
     {
         var eye = Transform.Position;
         var zoom = Zoom;
-        return new Vector3(((screen.X - (PixelWidth / 2f)) / zoom) + eye.X, ((screen.Y - (PixelHeight / 2f)) / zoom) + eye.Y, 0f);
+        var origin = PixelOrigin;
+        return new Vector3(((screen.X - origin.X - (PixelWidth / 2f)) / zoom) + eye.X, ((screen.Y - origin.Y - (PixelHeight / 2f)) / zoom) + eye.Y, 0f);
     }
 
     internal override void EngineEnabled() => Game.Drawing.AddCamera(this);

@@ -106,22 +106,46 @@ public sealed class DrawSystem
         for (var s = 0; s < shown.Count; s++)
         {
             var target = shown[s];
+            DrawList? film = null;
             for (var c = 0; c < cameras.Count; c++)
             {
-                if (cameras[c].TargetTexture != target)
+                var camera = cameras[c];
+                if (camera.TargetTexture != target)
                 {
                     continue;
                 }
 
-                if (films.Count == filmed)
+                // Every camera of one texture films into the one film: the texture is switched to once.
+                var first = film is null;
+                if (film is null)
                 {
-                    films.Add(new DrawList());
+                    if (films.Count == filmed)
+                    {
+                        films.Add(new DrawList());
+                    }
+
+                    film = films[filmed++];
+                    film.Clear();
+                    film.Add(DrawCommand.ForTarget(target, camera.BackgroundColor));
                 }
 
-                var film = films[filmed++];
-                film.Clear();
-                film.Add(DrawCommand.ForTarget(target, cameras[c].BackgroundColor));
-                DrawAll(cameras[c], film, worldOnly: true, screenOnly: false);
+                var part = camera.FilmsPart || !first;
+                if (part)
+                {
+                    var origin = camera.PixelOrigin;
+                    film.Add(DrawCommand.ForClip(origin.X, origin.Y, camera.PixelWidth, camera.PixelHeight));
+                    film.Add(DrawCommand.ForShape(ShapeKind.Rectangle, origin.X, origin.Y, camera.PixelWidth, camera.PixelHeight, camera.BackgroundColor));
+                }
+
+                DrawAll(camera, film, worldOnly: true, screenOnly: false);
+                if (part)
+                {
+                    film.Add(DrawCommand.EndClip());
+                }
+            }
+
+            if (film is not null)
+            {
                 film.Add(DrawCommand.EndOfTarget(target));
                 CollectShown(film);
             }

@@ -145,6 +145,52 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Cameras_that_share_a_texture_each_film_their_own_part_of_it_in_one_film()
+    {
+        var target = Texture.RenderTarget("pair", 200, 100);
+        using var game = TestScenes.Run(_ =>
+        {
+            MainCamera();
+            foreach (var (name, x, part) in (ReadOnlySpan<(string, float, float)>)[("Left", 1000f, 0f), ("Right", 2000f, 0.5f)])
+            {
+                var eye = new GameObject(name);
+                eye.Transform.LocalPosition = new Vector3(x, 0f, -10f);
+                eye.AddComponent<Camera>(c =>
+                {
+                    c.TargetTexture = target;
+                    c.Viewport = new System.Drawing.RectangleF(part, 0f, 0.5f, 1f);
+                    c.OrthographicSize = 50f;
+                    c.BackgroundColor = name == "Left" ? Color.White : Color.Black;
+                });
+                Place("in " + name, new Vector3(x, 0f, 0f));
+            }
+
+            new GameObject("Shows").AddComponent<SpriteRenderer>(r => r.Sprite = new Sprite("pair", target));
+        });
+        game.Step();
+        var commands = game.Game.Drawing.List.Commands.ToList();
+        Assert.Single(commands, c => c.Kind == DrawCommandKind.BeginTarget);
+        var end = commands.FindIndex(c => c.Kind == DrawCommandKind.EndTarget);
+        var inside = commands.Take(end).ToList();
+
+        // Each view is 100 x 100 pixels of the texture, its centre at its part's centre, clipped and cleared to its part.
+        var left = inside.Single(c => c.Source == "in Left");
+        var right = inside.Single(c => c.Source == "in Right");
+        Assert.Equal(100f, right.X - left.X, 3);
+        Assert.Equal(left.Y, right.Y, 3);
+        var clips = inside.Where(c => c.Kind == DrawCommandKind.PushClip).Select(c => (c.X, c.Y, c.Width, c.Height)).ToList();
+        Assert.Equal([(0f, 0f, 100f, 100f), (100f, 0f, 100f, 100f)], clips);
+        Assert.Equal(2, inside.Count(c => c.Kind == DrawCommandKind.PopClip));
+        Assert.Contains(inside, c => c.Kind == DrawCommandKind.Shape && c.X == 100f && c.Color == Color.Black);
+
+        var camera = game.Find("Right")!.GetComponent<Camera>()!;
+        var screen = camera.WorldToScreen(new Vector3(2000f, 0f, 0f));
+        Assert.Equal(new System.Numerics.Vector2(150f, 50f), screen);
+        Assert.Equal(new Vector3(2000f, 0f, 0f), camera.ScreenToWorld(screen));
+        Assert.Throws<ArgumentOutOfRangeException>(() => camera.Viewport = new System.Drawing.RectangleF(0.6f, 0f, 0.5f, 1f));
+    }
+
+    [Fact]
     public void Drawing_a_steady_frame_allocates_nothing()
     {
         var target = Texture.RenderTarget("view", 64, 64);

@@ -20,7 +20,7 @@ public static partial class ConcertObjects
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    private static void Window(ConcertJobUI ui, Texture[] films)
+    private static void Window(ConcertJobUI ui, Texture films)
     {
         var canvas = UiKit.ScreenCanvas(WINDOW_NAME, WindowOrder);
 
@@ -37,7 +37,7 @@ public static partial class ConcertObjects
 
         for (var k = 0; k < SlotPlaces.Length; k++)
         {
-            ui.jobSlots.Add(Slot(window, ui, k, films[k]));
+            ui.jobSlots.Add(Slot(window, ui, k, films));
         }
 
         var coins = DialogKit.Placed("RandomCoinPlace", window, FromCentre(CoinAreaPlace), CoinAreaSize);
@@ -76,7 +76,7 @@ public static partial class ConcertObjects
         picture.GameObject.AddComponent<RawImage>(r =>
         {
             r.Texture = film;
-            r.UvRect = FilmShown;
+            r.UvRect = FilmShown(k);
             r.RaycastTarget = false;
         });
         DialogKit.Picture("Frame", picture, ConcertArt.PictureFrame(), Vector2.Zero, size);

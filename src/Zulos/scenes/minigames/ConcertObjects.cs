@@ -38,11 +38,20 @@ public static partial class ConcertObjects
 
     public const float CameraSpacing = 600f;
 
-    /// <summary>Each camera's film is twice the slot's height: the slot shows its upper half, the figure's foot near its bottom.</summary>
+    /// <summary>
+    /// Each camera's film is twice the slot's height: the slot shows its upper half, the figure's foot near its bottom.
+    /// The seven films lie side by side in one texture, so the window switches to it once a frame, not seven times.
+    /// </summary>
     public const int FilmWidth = 200;
     public const int FilmHeight = 520;
     public const float FilmHalfHeight = 500f;
-    public static readonly RectangleF FilmShown = new(0f, 0.44f, 1f, 0.5f);
+    public const float FilmShownBottom = 0.44f;
+    public const float FilmShownHeight = 0.5f;
+
+    /// <summary>The part of the shared film texture that place <paramref name="k"/>'s slot shows.</summary>
+    public static RectangleF FilmShown(int k) => new(k / (float)Places, FilmShownBottom, 1f / Places, FilmShownHeight);
+
+    public const int Places = 7;
 
     public static readonly Vector2[] SlotPlaces =
     [
@@ -108,21 +117,22 @@ public static partial class ConcertObjects
     }
 
     // The seven cameras in a row under one parent, each over its lit spot, off until the window opens.
-    private static Camera[] Cameras(out Texture[] films)
+    private static Camera[] Cameras(out Texture films)
     {
         var parent = new GameObject("ConcertCameras");
         parent.Transform.LocalPosition = new Vector3(FilmArea, 0f);
-        var cameras = new Camera[7];
-        films = new Texture[7];
+        var cameras = new Camera[Places];
+        var film = Texture.RenderTarget("ConcertFilms", FilmWidth * Places, FilmHeight);
+        films = film;
         for (var k = 0; k < cameras.Length; k++)
         {
-            var film = Texture.RenderTarget("ConcertFilm" + (k + 1), FilmWidth, FilmHeight);
-            films[k] = film;
+            var part = new RectangleF(k / (float)Places, 0f, 1f / Places, 1f);
             var eye = GameObject.Create("StageCamera" + (k + 1), parent.Transform);
             eye.Transform.LocalPosition = new Vector3((k - 3) * CameraSpacing, 0f, -10f);
             cameras[k] = eye.AddComponent<Camera>(c =>
             {
                 c.TargetTexture = film;
+                c.Viewport = part;
                 c.OrthographicSize = FilmHalfHeight;
                 c.BackgroundColor = Color.FromHex("24163A");
             });
