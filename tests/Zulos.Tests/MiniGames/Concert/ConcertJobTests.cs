@@ -205,6 +205,21 @@ public sealed class ConcertJobTests
     }
 
     [Fact]
+    public void The_shows_music_is_one_of_the_music_sources_at_the_stored_music_volume_and_follows_the_slider()
+    {
+        using var concert = ConcertRun.Start(s => s.SetFloat(PrefsKeyNames.musicVolume, 0.4f));
+        var show = ConcertRun.Window.jobMusic!;
+        Assert.Equal(ConcertObjects.MusicVolume * 0.4f, show.Volume, 4);
+        Assert.Contains(show, Zulos.Shell.Audio.MusicAudioSource.Group);
+        Assert.NotSame(show, Zulos.Shell.Audio.MusicAudioSource.MusicSource);
+
+        var settings = concert.Headless.Find("ConfigurationWindowHandler")!.GetComponent<Zulos.Shell.UI.ConfigurationWindow>()!;
+        settings.musicVolumeSlider!.Value = 0.8f;
+        concert.Headless.Step();
+        Assert.Equal(ConcertObjects.MusicVolume * 0.8f, show.Volume, 4);
+    }
+
+    [Fact]
     public void A_show_that_ends_with_the_window_closed_pays_and_shows_its_end_window_on_reopening()
     {
         using var concert = ConcertRun.Start();
