@@ -27,7 +27,7 @@ public static class ConcertArt
     {
         using var plate = ArtShapes.Circle(60f, 58f, 50f);
         a.Body(plate, Palette.Plum);
-        Microphone(a, 60f, 58f, 1.1f);
+        Microphone(a, 60f, 62f, 1.45f);
     });
 
     /// <summary>The whole stage, 1080 × 1920: the dark hall, the beams, the boards, the curtain and its lights.</summary>
