@@ -9,7 +9,10 @@ public static class ConcertArt
     public const float SlotWidth = 200f;
     public const float SlotHeight = 260f;
     public const float SpotWidth = 420f;
-    public const float SpotHeight = 1000f;
+    public const float SpotHeight = 560f;
+
+    /// <summary>How far below the figure's feet the spot reaches: the slot shows only a little of the boards.</summary>
+    public const float SpotBelowFeet = 80f;
     public const float ManagerWidth = 240f;
     public const float ManagerHeight = 320f;
 
@@ -90,7 +93,7 @@ public static class ConcertArt
         Valance(a, w);
     });
 
-    /// <summary>A lit spot on the boards, taller than the slot's picture: the camera films its upper part.</summary>
+    /// <summary>A lit spot on the boards, as much of it as the slot's picture shows; its pivot is where the figure stands.</summary>
     public static Sprite Spot(int place) => Pictures.Get("Art/Concert/Spot" + (place % 4), SpotWidth, SpotHeight, a =>
     {
         var tint = SpotColour(place);
@@ -100,7 +103,7 @@ public static class ConcertArt
             a.FillGradient(back, WallDeep, Wall);
         }
 
-        var floor = SpotHeight / 2f;
+        var floor = SpotHeight - SpotBelowFeet;
         using (var beam = new SKPath())
         {
             beam.MoveTo((SpotWidth / 2f) - 40f, 0f);
@@ -120,7 +123,7 @@ public static class ConcertArt
         a.Glow(SpotWidth / 2f, floor, 190f, tint.WithAlpha(0.55f));
         using var pool = ArtShapes.Ellipse(new SKRect((SpotWidth / 2f) - 150f, floor - 30f, (SpotWidth / 2f) + 150f, floor + 30f));
         a.Fill(pool, Palette.Lighter(tint, 0.5f).WithAlpha(0.75f));
-    }, pivot: new System.Numerics.Vector2(0.5f, 0.5f), scale: 1f);
+    }, pivot: new System.Numerics.Vector2(0.5f, SpotBelowFeet / SpotHeight), scale: 1f);
 
     /// <summary>An empty slot: a dashed, softly lit card on the boards.</summary>
     public static Sprite EmptySlot() => Pictures.Get("Art/Concert/EmptySlot", SlotWidth, SlotHeight, static a =>
