@@ -152,7 +152,7 @@ public sealed class ConcertJobUI : Component
             hub.ChangeDefaultMenuState(false);
         }
 
-        GameManager.Instance.OrNull()?.tamagoHandlerUI.OrNull()?.DisableCharacterMenu();
+        GameManager.Instance.OrNull()?.tamagoHandlerUI.OrNull()?.CloseCharacterMenu();
         worldMapObject.OrNull()?.SetActive(false);
     }
 
