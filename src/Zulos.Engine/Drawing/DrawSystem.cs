@@ -107,6 +107,7 @@ public sealed class DrawSystem
         {
             var target = shown[s];
             DrawList? film = null;
+            var clear = Color.Black;
             for (var c = 0; c < cameras.Count; c++)
             {
                 var camera = cameras[c];
@@ -126,7 +127,8 @@ public sealed class DrawSystem
 
                     film = films[filmed++];
                     film.Clear();
-                    film.Add(DrawCommand.ForTarget(target, camera.BackgroundColor));
+                    clear = camera.BackgroundColor;
+                    film.Add(DrawCommand.ForTarget(target, clear));
                 }
 
                 var part = camera.FilmsPart || !first;
@@ -134,7 +136,12 @@ public sealed class DrawSystem
                 {
                     var origin = camera.PixelOrigin;
                     film.Add(DrawCommand.ForClip(origin.X, origin.Y, camera.PixelWidth, camera.PixelHeight));
-                    film.Add(DrawCommand.ForShape(ShapeKind.Rectangle, origin.X, origin.Y, camera.PixelWidth, camera.PixelHeight, camera.BackgroundColor));
+
+                    // A part in the texture's own clear colour is clear already: filling it again costs a whole part of pixels.
+                    if (!camera.FilmsPart || camera.BackgroundColor != clear)
+                    {
+                        film.Add(DrawCommand.ForShape(ShapeKind.Rectangle, origin.X, origin.Y, camera.PixelWidth, camera.PixelHeight, camera.BackgroundColor));
+                    }
                 }
 
                 DrawAll(camera, film, worldOnly: true, screenOnly: false);

@@ -181,6 +181,8 @@ public sealed class DrawingTests
         var clips = inside.Where(c => c.Kind == DrawCommandKind.PushClip).Select(c => (c.X, c.Y, c.Width, c.Height)).ToList();
         Assert.Equal([(0f, 0f, 100f, 100f), (100f, 0f, 100f, 100f)], clips);
         Assert.Equal(2, inside.Count(c => c.Kind == DrawCommandKind.PopClip));
+        // The right part has a colour of its own and is filled with it; the left one is the texture's clear colour.
+        Assert.Single(inside, c => c.Kind == DrawCommandKind.Shape);
         Assert.Contains(inside, c => c.Kind == DrawCommandKind.Shape && c.X == 100f && c.Color == Color.Black);
 
         var camera = game.Find("Right")!.GetComponent<Camera>()!;
