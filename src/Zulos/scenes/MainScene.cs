@@ -54,6 +54,7 @@ public static class MainScene
         EditorObjects.Build(gameManager, global);
         TrayObjects.Build(game, gameManager, global);
         BathObjects.Build();
+        KitchenObjects.Build(game, gameManager, global);
         CharacterObjects.Build();
         WallObjects.Build(camera);
         SlotObjects.Build(gameManager.tamagoHandler);

@@ -1,6 +1,7 @@
 using Zulos.Characters;
 using Zulos.Engine.Core;
 using Zulos.House;
+using Zulos.House.Kitchen;
 using Zulos.Outfits;
 using Zulos.Progression;
 
