@@ -22,6 +22,9 @@ public sealed class InventoryItem : Component
     public GameObject? lockedWindow;
     public GameObject? lockedWindowPrice;
     public Text? lockedPriceText;
+
+    /// <summary>The coin beside the price; away while the tag counts the portions owned ("×2").</summary>
+    public GameObject? lockedPriceCoin;
     public GameObject? lockedWindowAD;
     public Button? button;
     public GameObject? tagNew;
@@ -37,9 +40,19 @@ public sealed class InventoryItem : Component
     // The icon is asked for when the card first shows, so a long list loads only what the view reaches.
     private bool iconAsked;
 
+    // Where the price stands beside its coin, and where a count of portions stands alone.
+    private float priceX;
+    private float portionsX;
+
     protected override void OnCreate()
     {
         button = GetComponent<Button>();
+        if (lockedPriceText.IsAlive() && lockedWindowPrice.OrNull()?.RectTransform is { } tag)
+        {
+            priceX = lockedPriceText.RectTransform.AnchoredPosition.X;
+            portionsX = tag.SizeDelta.X / 2f;
+        }
+
         ResetTapActions();
     }
 
@@ -88,7 +101,7 @@ public sealed class InventoryItem : Component
         {
             isUnlocked = true;
             lockedWindowPrice.OrNull()?.SetActive(true);
-            SetPrice(row.price);
+            ShowFoodTag(row);
         }
 
         HandleLockedStatus();
@@ -111,6 +124,7 @@ public sealed class InventoryItem : Component
             if (IsFood(row))
             {
                 lockedWindowPrice.OrNull()?.SetActive(true);
+                ShowFoodTag(row);
             }
 
             return;
@@ -144,8 +158,15 @@ public sealed class InventoryItem : Component
         {
             case Inventory.ItemTypes.Food when row.subTypeConsumable == Inventory.ItemSubTypesConsumables.Food:
             {
+                // A portion owned (cooked in the kitchen) is eaten before any coin is spent.
+                var owned = Owned(row);
                 var roster = TamagoHandler.instance.OrNull();
-                if (roster is not null && roster.Money >= row.price)
+                if (owned.amount >= 1 && Inventory.instance.OrNull() is { } inventory)
+                {
+                    inventory.SetItemAmmmount(owned.itemID, owned.itemType, owned.amount - 1);
+                    InstantiateFood();
+                }
+                else if (roster is not null && roster.Money >= row.price)
                 {
                     roster.Money -= row.price;
                     InstantiateFood();
@@ -257,11 +278,33 @@ public sealed class InventoryItem : Component
     // Ownership lives in the first row of the id and type, so both listings of a repeated row agree.
     private static ItemInfo Owned(ItemInfo row) => Inventory.instance?.GetItem(row.itemID, row.itemType) ?? row;
 
+    // A food's tag: the portions owned ("×2") while there are any, else its price in coins.
+    private void ShowFoodTag(ItemInfo row)
+    {
+        var portions = Owned(row).amount;
+        if (portions < 1)
+        {
+            SetPrice(row.price);
+            return;
+        }
+
+        lockedPriceCoin.OrNull()?.SetActive(false);
+        SetTag("×" + portions.ToString(CultureInfo.InvariantCulture), portionsX);
+    }
+
     private void SetPrice(int price)
+    {
+        lockedPriceCoin.OrNull()?.SetActive(true);
+        SetTag(price.ToString(CultureInfo.InvariantCulture), priceX);
+    }
+
+    private void SetTag(string text, float x)
     {
         if (lockedPriceText.IsAlive())
         {
-            lockedPriceText.Value = price.ToString(CultureInfo.InvariantCulture);
+            lockedPriceText.Value = text;
+            var rect = lockedPriceText.RectTransform;
+            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
         }
     }
 

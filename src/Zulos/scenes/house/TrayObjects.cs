@@ -202,6 +202,7 @@ public static class TrayObjects
             c.lockedWindow = locked.GameObject;
             c.lockedWindowPrice = price.GameObject;
             c.lockedPriceText = priceText;
+            c.lockedPriceCoin = coin.GameObject;
             c.lockedWindowAD = ad.GameObject;
             c.tagNew = ribbon.GameObject;
             c.button = button;
