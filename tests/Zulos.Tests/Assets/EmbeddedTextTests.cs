@@ -16,7 +16,7 @@ public sealed class EmbeddedTextTests
     [Fact]
     public void A_missing_table_throws_naming_it()
     {
-        var e = Assert.Throws<FileNotFoundException>(() => EmbeddedText.Read("recipes.json"));
-        Assert.Contains("'recipes.json'", e.Message, StringComparison.Ordinal);
+        var e = Assert.Throws<FileNotFoundException>(() => EmbeddedText.Read("no-such-table.json"));
+        Assert.Contains("'no-such-table.json'", e.Message, StringComparison.Ordinal);
     }
 }

@@ -92,8 +92,12 @@ public sealed class CraftRecipes : Component
                 continue;
             }
 
-            MakeDish(candidate);
-            onItemCraft?.Invoke(this, new ItemCraft { itemsUsed = matched });
+            // Without a dish nothing is used up.
+            if (MakeDish(candidate))
+            {
+                onItemCraft?.Invoke(this, new ItemCraft { itemsUsed = matched });
+            }
+
             return;
         }
     }
@@ -234,14 +238,14 @@ public sealed class CraftRecipes : Component
         return true;
     }
 
-    private void MakeDish(string name)
+    private bool MakeDish(string name)
     {
         var template = foodItem;
         var place = foodItemsPlace.OrNull();
         if (template is null || place is null)
         {
             Log.Warning($"The kitchen has no dish template or place, so \"{name}\" is not made.");
-            return;
+            return false;
         }
 
         var dish = GameObject.Instantiate(template, place);
@@ -255,6 +259,8 @@ public sealed class CraftRecipes : Component
             food.itemInfo = DishRow(name);
             food.TryToChangeImage(name);
         }
+
+        return true;
     }
 
     // A dish is named by its food's id, so its own catalogue row goes into the tray; another name has none.
