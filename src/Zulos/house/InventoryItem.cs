@@ -40,19 +40,13 @@ public sealed class InventoryItem : Component
     // The icon is asked for when the card first shows, so a long list loads only what the view reaches.
     private bool iconAsked;
 
-    // Where the price stands beside its coin, and where a count of portions stands alone.
-    private float priceX;
-    private float portionsX;
+    // Where the price stands beside its coin (as built, taken before the tag first moves), and where a count of
+    // portions stands alone.
+    private float? priceX;
 
     protected override void OnCreate()
     {
         button = GetComponent<Button>();
-        if (lockedPriceText.IsAlive() && lockedWindowPrice.OrNull()?.RectTransform is { } tag)
-        {
-            priceX = lockedPriceText.RectTransform.AnchoredPosition.X;
-            portionsX = tag.SizeDelta.X / 2f;
-        }
-
         ResetTapActions();
     }
 
@@ -289,23 +283,27 @@ public sealed class InventoryItem : Component
         }
 
         lockedPriceCoin.OrNull()?.SetActive(false);
-        SetTag("×" + portions.ToString(CultureInfo.InvariantCulture), portionsX);
+        SetTag("×" + portions.ToString(CultureInfo.InvariantCulture), besideCoin: false);
     }
 
     private void SetPrice(int price)
     {
         lockedPriceCoin.OrNull()?.SetActive(true);
-        SetTag(price.ToString(CultureInfo.InvariantCulture), priceX);
+        SetTag(price.ToString(CultureInfo.InvariantCulture), besideCoin: true);
     }
 
-    private void SetTag(string text, float x)
+    private void SetTag(string text, bool besideCoin)
     {
-        if (lockedPriceText.IsAlive())
+        if (!lockedPriceText.IsAlive())
         {
-            lockedPriceText.Value = text;
-            var rect = lockedPriceText.RectTransform;
-            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+            return;
         }
+
+        lockedPriceText.Value = text;
+        var rect = lockedPriceText.RectTransform;
+        priceX ??= rect.AnchoredPosition.X;
+        var centre = (lockedWindowPrice.OrNull()?.RectTransform?.SizeDelta.X ?? 0f) / 2f;
+        rect.AnchoredPosition = new Vector2(besideCoin ? priceX.Value : centre, rect.AnchoredPosition.Y);
     }
 
     private void ResetTapActions()

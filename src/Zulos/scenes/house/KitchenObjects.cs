@@ -21,7 +21,8 @@ namespace Zulos.Scenes.House;
 public static class KitchenObjects
 {
     public const int KITCHEN_LAYER = 14;
-    public const float IngredientSize = 84f;
+    public const float IngredientSize = 100f;
+    public const float DishSize = 116f;
     public const float JarForce = 30000f;
 
     /// <summary>The panel's size and where its centre stands on the screen: over the room, clear of the bars and the side menu.</summary>
@@ -143,7 +144,7 @@ public static class KitchenObjects
     {
         go.Tag = ItemFood.FOOD_TAG;
         go.Layer = KITCHEN_LAYER;
-        go.RectTransform!.SizeDelta = new Vector2(IngredientSize, IngredientSize);
+        go.RectTransform!.SizeDelta = dish ? new Vector2(DishSize, DishSize) : new Vector2(IngredientSize, IngredientSize);
         go.AddComponent<Image>(i => i.PreserveAspect = true);
         if (dish)
         {

@@ -109,6 +109,11 @@ public sealed class KitchenTrayTests : IDisposable
             Tap(game, card);
             Assert.Equal((0, money, "70"), (Row(22).amount, TamagoHandler.instance.Money, card.lockedPriceText.Value));
             Assert.True(card.lockedPriceCoin.ActiveSelf);
+
+            // The price stands beside its coin again, as on every card.
+            var built = Tray.itemPrefab!.Transform.Find("Price/PriceText")!.GameObject.RectTransform!.AnchoredPosition;
+            Assert.Equal(built, card.lockedPriceText.RectTransform.AnchoredPosition);
+            Assert.All(Tray.Listed, c => Assert.Equal(built, c.lockedPriceText!.RectTransform.AnchoredPosition));
             Tap(game, card);
             Assert.Equal((0, money - 70), (Row(22).amount, TamagoHandler.instance.Money));
             Assert.Equal(dropped + 3, Inventory.instance.itemsPlaceWorld.ChildCount);
