@@ -16,6 +16,8 @@ public sealed class KitchenPanel : Component
     /// <summary>How far below the panel's lower edge a falling ingredient is let go.</summary>
     public const float FALLEN_MARGIN = 40f;
 
+    public const float CHOSEN_TAB_SCALE = 1.18f;
+
     public GameObject? panel;
     public Canvas? canvas;
     public RectTransform? frame;
@@ -26,6 +28,9 @@ public sealed class KitchenPanel : Component
 
     /// <summary>Every place an ingredient can lie in: the shelves, the table top and the dishes' place.</summary>
     public List<Transform> foodHolders = new();
+
+    /// <summary>The page tabs; the one whose page shows stands out.</summary>
+    public List<ChangeCraftPages> tabs = new();
 
     /// <summary>Puts the panel's pictures on, once, when it first opens.</summary>
     public Action? dressOnFirstOpen;
@@ -69,6 +74,7 @@ public sealed class KitchenPanel : Component
         }
 
         TendFood();
+        MarkTabs();
     }
 
     /// <summary>Opens the panel, in the kitchen of the house only.</summary>
@@ -146,6 +152,18 @@ public sealed class KitchenPanel : Component
             if (canvas.SortingOrder != order)
             {
                 canvas.SortingOrder = order;
+            }
+        }
+    }
+
+    private void MarkTabs()
+    {
+        foreach (var tab in tabs)
+        {
+            var scale = tab.pageToShow.OrNull()?.ActiveSelf == true ? CHOSEN_TAB_SCALE : 1f;
+            if (tab.Transform.LocalScale.X != scale)
+            {
+                tab.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
             }
         }
     }

@@ -100,9 +100,12 @@ public static class KitchenObjects
         var book = BookPage(panel);
         fruit.SetActive(false);
         book.SetActive(false);
-        Tab("DairyTab", panel, "Dairy", -120f, dairy, fruit, book);
-        Tab("FruitTab", panel, "Fruit", 0f, fruit, dairy, book);
-        Tab("BookTab", panel, "Book", 120f, book, dairy, fruit);
+        kitchen.tabs =
+        [
+            Tab("DairyTab", panel, "Dairy", -120f, dairy, fruit, book),
+            Tab("FruitTab", panel, "Fruit", 0f, fruit, dairy, book),
+            Tab("BookTab", panel, "Book", 120f, book, dairy, fruit),
+        ];
 
         var table = Table(panel, recipes, utensils, holders, out var tableTop);
         canvas.GameObject.SetActive(false);
@@ -247,7 +250,7 @@ public static class KitchenObjects
         return page.GameObject;
     }
 
-    private static void Tab(string name, RectTransform panel, string kind, float x, GameObject show, GameObject hide, GameObject hide2)
+    private static ChangeCraftPages Tab(string name, RectTransform panel, string kind, float x, GameObject show, GameObject hide, GameObject hide2)
     {
         var button = UiKit.RoundButton(name, panel, KitchenArt.Tab(kind), new Vector2(0.5f, 0.5f), new Vector2(x, 372f), static () => { }, 92f);
         var tab = button.GameObject.AddComponent<ChangeCraftPages>(c =>
@@ -257,6 +260,7 @@ public static class KitchenObjects
             c.pageToHide2 = hide2;
         });
         button.OnClick.AddPersistentListener(tab.ChangePages);
+        return tab;
     }
 
     private static GameObject Table(RectTransform panel, CraftRecipes recipes, UtensilHandler utensils, List<Transform> holders, out Transform tableTop)

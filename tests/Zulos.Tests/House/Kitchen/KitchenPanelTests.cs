@@ -78,4 +78,86 @@ public sealed class KitchenPanelTests : IDisposable
         Assert.Equal("7", dish.image!.Sprite!.Name);
         _ = pan;
     }
+
+    [Fact]
+    public void Going_to_the_park_closes_the_panel_and_hides_the_cook_button_until_the_kitchen_shows_again()
+    {
+        using var game = Open(run.Start());
+        var buttons = GameObject.Find("PlaceButtons")!.Transform;
+        game.Tap(game.ScreenOf(buttons.Find("ParkButton")!.GameObject));
+        game.RunFor(0.5);
+        Assert.Equal(PlacesHandler.Places.Park, GameManager.Instance!.placesHandler.currentPlace);
+        Assert.False(Panel.IsOpen);
+        Assert.False(CookButton.ActiveSelf);
+
+        game.Tap(game.ScreenOf(buttons.Find("HouseButton")!.GameObject));
+        game.RunFor(0.5);
+        Assert.True(CookButton.ActiveSelf);
+        Assert.False(Panel.IsOpen);
+    }
+
+    [Fact]
+    public void A_drag_over_the_open_panel_does_not_pan_the_room_which_a_drag_there_pans_with_the_panel_closed()
+    {
+        using var game = Open(run.Start());
+        var camera = game.Game.Drawing.MainCamera!.Transform;
+        var from = game.ScreenOf(Find("CraftingTable/TableUtensilPosition").Position + new Vector3(0f, 120f, 0f));
+        var x = camera.Position.X;
+        game.Drag(from, from + new Vector2(-300f, 0f), 20);
+        game.RunFor(0.3);
+        Assert.Equal(x, camera.Position.X);
+
+        TapAt(game, "CloseButton");
+        game.Drag(from, from + new Vector2(-300f, 0f), 20);
+        game.RunFor(0.3);
+        Assert.NotEqual(x, camera.Position.X);
+    }
+
+    [Fact]
+    public void A_fridge_spot_puts_a_fresh_ingredient_in_its_place_a_second_after_its_own_is_picked_up()
+    {
+        using var game = Open(run.Start());
+        var spot = Find("DairyFridge/Shelf1/FlourSpot").GameObject.GetComponent<KitchenSpot>()!;
+        var flour = spot.current!;
+        var home = flour.Transform.Position;
+        // Picked up in the drag's first frames, a second before the fresh one comes.
+        game.Drag(game.ScreenOf(flour.GameObject), game.ScreenOf(Find("CraftingTable/TableTop").Position + new Vector3(-150f, 80f, 0f)), 10);
+        Assert.Null(spot.current);
+        game.RunFor(0.65);
+        Assert.Null(spot.current);
+        game.RunFor(0.2);
+        var fresh = spot.current!;
+        Assert.NotSame(flour, fresh);
+        Assert.Equal(("Flour", home.X, home.Y), (fresh.itemName, fresh.Transform.Position.X, fresh.Transform.Position.Y));
+
+        // The first one lies on the table, out of the fridge, and stays there whichever page shows.
+        Assert.Same(Find("CraftingTable/TableTop"), flour.Transform.Parent);
+        ShowPage(game, "BookTab");
+        game.RunFor(0.5);
+        Assert.True(flour.GameObject.ActiveInHierarchy);
+        Assert.InRange(flour.Transform.Position.Y - (Find("CraftingTable/TableTop").Position.Y + 7f + 50f), -3f, 3f);
+    }
+
+    [Fact]
+    public void The_recipe_book_shows_a_spread_a_utensil_with_a_row_a_recipe_of_its_pictures()
+    {
+        using var game = Open(run.Start());
+        ShowPage(game, "BookTab");
+        game.RunFor(0.3);
+        var book = Find("RecipeBook").GameObject.GetComponent<RecipeBook>()!;
+        Assert.False(Find("DairyFridge").GameObject.ActiveSelf);
+        Assert.Equal((KitchenPanel.CHOSEN_TAB_SCALE, 1f), (Find("BookTab").LocalScale.X, Find("DairyTab").LocalScale.X));
+        Assert.Equal(4, book.PageCount);
+        var rows = Find("RecipeBook/Rows");
+        string[] Shown() => [.. rows.GetChild(book.page).GameObject.GetComponentsInChildren<Zulos.Engine.UI.Image>().Where(i => i.Enabled && i.Sprite is not null).Select(i => i.Sprite!.Name)];
+        Assert.Equal("1 / 4", book.pageText!.Value);
+        Assert.Equal(["Flour", "Egg", "Sugar", "2"], Shown().Skip(1).Take(4));
+        TapAt(game, "RecipeBook/NextPage");
+        game.RunFor(0.2);
+        Assert.Equal(("2 / 4", "Pan"), (book.pageText.Value, book.utensilImage!.Sprite!.Name.Split('/')[^1]));
+        Assert.Equal(3, rows.GetChild(1).ChildCount);
+        TapAt(game, "RecipeBook/PreviousPage");
+        TapAt(game, "RecipeBook/PreviousPage");
+        Assert.Equal("4 / 4", book.pageText.Value);
+    }
 }
