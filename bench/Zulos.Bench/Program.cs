@@ -7,7 +7,7 @@ using Zulos.Progression;
 // save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray", "menu", "concert" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray", "menu", "concert", "kitchen" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -72,6 +72,11 @@ if (Wanted("concert"))
 if (Wanted("tray"))
 {
     TrayBench.Run(choices: 20, frames: Math.Min(count ?? 240, 240));
+}
+
+if (Wanted("kitchen"))
+{
+    KitchenBench.Run(frames: count ?? 600);
 }
 
 if (Wanted("versus-raylib"))

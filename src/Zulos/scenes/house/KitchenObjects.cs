@@ -130,6 +130,26 @@ public static class KitchenObjects
             }
         };
         Painted.Value = null;
+
+        // Painted ahead on a worker, so the first opening finds them ready.
+        _ = Task.Run(PaintAhead);
+    }
+
+    private static void PaintAhead()
+    {
+        _ = KitchenArt.Fridge(false);
+        _ = KitchenArt.Fridge(true);
+        _ = KitchenArt.Book();
+        _ = KitchenArt.Table();
+        for (var i = 0; i < 3; i++)
+        {
+            _ = KitchenArt.Jar(i);
+        }
+
+        foreach (var utensil in KitchenArt.Utensils)
+        {
+            _ = KitchenArt.Utensil(utensil);
+        }
     }
 
     // The pictures of the panel being built, painted on its first opening.
