@@ -160,4 +160,19 @@ public sealed class KitchenPanelTests : IDisposable
         TapAt(game, "RecipeBook/PreviousPage");
         Assert.Equal("4 / 4", book.pageText.Value);
     }
+
+    [Theory]
+    [InlineData(Zulos.Shell.Localisation.TranslationHandler.Translations.Portuguese, "Cozinha", "Cozinhar!")]
+    [InlineData(Zulos.Shell.Localisation.TranslationHandler.Translations.Spanish, "Cocina", "¡Cocinar!")]
+    [InlineData(Zulos.Shell.Localisation.TranslationHandler.Translations.Italian, "Cucina", "Cucina!")]
+    public void The_title_and_the_craft_button_speak_the_chosen_language(Zulos.Shell.Localisation.TranslationHandler.Translations language, string title, string cook)
+    {
+        using var game = Open(run.Start());
+        Assert.Equal(("Kitchen", "Cook!"), (Label("Title"), Label("CraftingTable/CraftButton/Label")));
+        Zulos.Shell.Localisation.TranslationHandler.Instance!.SetCurrentLanguage(language);
+        game.RunFrames(10);
+        Assert.Equal((title, cook), (Label("Title"), Label("CraftingTable/CraftButton/Label")));
+    }
+
+    private static string Label(string path) => Find(path).GameObject.GetComponent<Zulos.Engine.UI.Text>()!.Value;
 }
