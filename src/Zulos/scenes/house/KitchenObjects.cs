@@ -310,6 +310,8 @@ public static class KitchenObjects
             });
             jars.Add(jar.GameObject.AddComponent<Rigidbody2D>(b =>
             {
+                // At rest on the table until a dish makes it hop.
+                b.BodyType = RigidbodyType2D.Kinematic;
                 b.GravityScale = ItemFood.MADE_BODY_GRAVITY;
                 b.FreezeRotation = true;
                 b.Mass = 1f;

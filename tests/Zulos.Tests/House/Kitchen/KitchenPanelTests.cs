@@ -74,6 +74,7 @@ public sealed class KitchenPanelTests : IDisposable
         Assert.Empty(UtensilHandler.instance.itemsInsideUtensil);
         game.RunFor(1.0);
         Assert.Equal(jarY, jar.Position.Y, 0);
+        Assert.Equal(RigidbodyType2D.Kinematic, jar.GameObject.GetComponent<Rigidbody2D>()!.BodyType);
         Assert.Equal(1f, dish.canvasGroup!.Alpha);
         Assert.Equal("7", dish.image!.Sprite!.Name);
         _ = pan;
