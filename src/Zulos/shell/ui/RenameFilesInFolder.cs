@@ -17,6 +17,9 @@ public sealed class RenameFilesInFolder : Component
     private Task<List<RenameNote>>? running;
     private bool askedAgain;
 
+    /// <summary>Whether a pass is still at work on the folder.</summary>
+    public bool IsRunning => running is not null;
+
     protected override void OnCreate()
     {
         if (!Game.Developer)

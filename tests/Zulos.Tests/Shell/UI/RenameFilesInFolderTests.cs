@@ -70,7 +70,16 @@ public sealed class RenameFilesInFolderTests : IDisposable
     public void Space_runs_it_again_and_a_name_already_taken_is_left_alone_with_a_warning()
     {
         using var game = Tool(developer: true);
-        game.RunFrames(30);
+
+        // The start's own pass over the empty folder ends first, so only the pass of Space sees the files.
+        var tool = game.Live("Renamer").GetComponent<RenameFilesInFolder>()!;
+        for (var i = 0; i < 15000 && tool.IsRunning; i++)
+        {
+            Thread.Sleep(2);
+            game.Step();
+        }
+
+        Assert.False(tool.IsRunning);
         Files(folder, "vest_right_1_shirt.png", "vest_shirt_right_1.png");
         Files(outside, "coat_right_1_shirt.png");
 
