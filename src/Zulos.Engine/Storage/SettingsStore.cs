@@ -36,6 +36,14 @@ public sealed class SettingsStore : IDisposable
         Load();
     }
 
+    // A scratch store of no file, which never writes (for the warm-up).
+    private SettingsStore(Logger log)
+    {
+        filePath = "";
+        this.log = log;
+        writable = false;
+    }
+
     /// <summary>Called between the flushed temporary file and the move over the settings file (for tests).</summary>
     internal Action? BeforeReplace { get; set; }
 
@@ -127,6 +135,30 @@ public sealed class SettingsStore : IDisposable
     }
 
     public void Dispose() => Flush();
+
+    /// <summary>
+    /// Runs the store's code once for every kind of value on a scratch store with no file, and makes the text of its
+    /// values, then drops it: the first float set in play and the first write that holds one then compile nothing on
+    /// the game thread. Touches neither this store nor its file; safe from any thread.
+    /// </summary>
+    public void WarmUp()
+    {
+        var scratch = new SettingsStore(log);
+        // The first pass adds each key, the second changes it.
+        for (var i = 0; i < 2; i++)
+        {
+            scratch.SetInt("int", scratch.GetInt("int") + 1);
+            scratch.SetFloat("float", scratch.GetFloat("float") + 1f);
+            scratch.SetString("string", scratch.GetString("string") + "a");
+        }
+
+        // A key that changes kind.
+        scratch.SetFloat("kind", 1f);
+        scratch.SetInt("kind", 1);
+        scratch.SetString("kind", "1");
+        scratch.DeleteKey(scratch.HasKey("kind") ? "kind" : "");
+        _ = SettingsFile.Write(scratch.ints, scratch.floats, scratch.strings);
+    }
 
     /// <summary>Waits for a background write without starting one.</summary>
     internal void WaitForPendingWrite()

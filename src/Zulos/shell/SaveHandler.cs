@@ -1,5 +1,6 @@
 using System.Collections;
 using Zulos.Engine.Core;
+using Zulos.Engine.Diagnostics;
 using Zulos.Engine.Timing;
 
 namespace Zulos.Shell;
@@ -44,12 +45,30 @@ public sealed partial class SaveHandler : Component
     // Set when the save file did not read: from then on nothing in this run writes over it.
     private string? loadFailure;
     private System.Threading.Tasks.Task<bool>? pendingWrite;
+    private System.Threading.Tasks.Task? warmingUp;
 
     /// <summary>How many save records this run has built (for tests: which save an announcement is about).</summary>
     internal int SavesBuilt { get; private set; }
 
     /// <summary>The number of the last save announced, counted as <see cref="SavesBuilt"/> counts them.</summary>
     internal int LastSaveAnnounced { get; private set; }
+
+    /// <summary>The parts of an autosave's work on the game thread, each in a frame of its own.</summary>
+    internal enum SaveWork
+    {
+        /// <summary>The timer's frame: the routine starts and waits.</summary>
+        Start,
+        /// <summary>The record is built and its lists copied; the write starts.</summary>
+        Build,
+        /// <summary>The write is done: the log line and the time the hours away count from.</summary>
+        Completion,
+        /// <summary>The next frame: <see cref="onGameSaveEvent"/> and its handlers.</summary>
+        Announcement,
+    }
+
+    /// <summary>Told as each part of an autosave's game-thread work begins (true) and ends (false) (for the benchmark).</summary>
+    internal Action<SaveWork, bool>? WorkProbe { get; set; }
+
 
     /// <summary>A save is being written in the background.</summary>
     internal bool IsWriting => pendingWrite is not null;
@@ -66,6 +85,9 @@ public sealed partial class SaveHandler : Component
             // The routine reports the failure when it next runs.
         }
     }
+
+    /// <summary>Blocks until the save path's warm-up behind the loading overlay is done (tests).</summary>
+    internal void WaitForWarmUp(int milliseconds) => warmingUp?.Wait(milliseconds);
 
     protected override void OnCreate()
     {
@@ -100,7 +122,9 @@ public sealed partial class SaveHandler : Component
             return;
         }
 
+        WorkProbe?.Invoke(SaveWork.Start, true);
         StartRoutine(SaveData());
+        WorkProbe?.Invoke(SaveWork.Start, false);
     }
 
     public void LoadGame() => StartRoutine(LoadData());
@@ -161,18 +185,21 @@ public sealed partial class SaveHandler : Component
         }
 
         // The game thread only builds the record and copies its lists; the text is made with the write.
+        WorkProbe?.Invoke(SaveWork.Build, true);
         var save = BuildSave();
         var number = ++SavesBuilt;
         var written = save.Snapshot();
         var file = saveFile;
         var write = System.Threading.Tasks.Task.Run(() => file.Write(SaveFile.ToBytes(written)));
         pendingWrite = write;
+        WorkProbe?.Invoke(SaveWork.Build, false);
         do
         {
             yield return null;
         }
         while (!write.IsCompleted);
 
+        WorkProbe?.Invoke(SaveWork.Completion, true);
         pendingWrite = null;
         if (!write.IsCompletedSuccessfully)
         {
@@ -193,19 +220,37 @@ public sealed partial class SaveHandler : Component
         Log.Info("GAME SAVED!");
         // The hours away count from the last save.
         TimeBetweenPlay.instance?.StoreSaveTime();
+        WorkProbe?.Invoke(SaveWork.Completion, false);
         yield return null;
+        WorkProbe?.Invoke(SaveWork.Announcement, true);
         LastSaveAnnounced = number;
         onGameSaveEvent?.Invoke(this, EventArgs.Empty);
+        WorkProbe?.Invoke(SaveWork.Announcement, false);
     }
 
     /// <summary>
     /// Builds a save once and turns it into text in the background, then drops it, while the loading overlay is
-    /// still up: the first use of that path costs far more than the later ones, and no autosave should pay it.
+    /// still up: the first use of that path costs far more than the later ones, and no autosave should pay it. The
+    /// same worker compiles the autosave's routine, its completion and the handlers of <see cref="onGameSaveEvent"/>,
+    /// and runs the settings' code for each kind of value on a scratch store, so the first autosave's frames compile
+    /// nothing. Nothing is written, and neither the save nor the settings change.
     /// </summary>
     private void WarmUpSaving()
     {
         var record = BuildSave().Snapshot();
-        _ = System.Threading.Tasks.Task.Run(() => SaveFile.ToBytes(record));
+        var settings = Game.Settings;
+        var handlers = onGameSaveEvent;
+        warmingUp = System.Threading.Tasks.Task.Run(() =>
+        {
+            _ = SaveFile.ToBytes(record);
+            CodeWarmUp.Prepare(typeof(SaveHandler), typeof(TimeBetweenPlay));
+            CodeWarmUp.PrepareHandlers(handlers);
+            settings.WarmUp();
+            // The engine steps a routine through its interface, which compiles the steps again at their first call:
+            // so the autosave's routine takes its first step, a wait that changes nothing, and is dropped.
+            var routine = SaveData();
+            _ = routine.MoveNext() ? routine.Current : null;
+        });
     }
 
     private void FailLoad(string message)

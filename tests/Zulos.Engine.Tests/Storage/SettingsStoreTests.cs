@@ -117,6 +117,35 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void WarmingUpChangesNeitherTheStoreNorItsFile()
+    {
+        using (var empty = new SettingsStore(SettingsPath, log))
+        {
+            empty.WarmUp();
+            empty.Tick(10);
+            empty.WaitForPendingWrite();
+            Assert.False(File.Exists(SettingsPath));
+        }
+
+        using var store = new SettingsStore(SettingsPath, log);
+        store.SetInt("seed", 7);
+        store.SetFloat("gameTime", 12.5f);
+        store.SetString("name", "Ana");
+        store.Flush();
+        var written = File.ReadAllBytes(SettingsPath);
+
+        store.WarmUp();
+        store.Tick(100);
+        store.WaitForPendingWrite();
+
+        Assert.Equal(written, File.ReadAllBytes(SettingsPath));
+        Assert.Equal([SettingsPath], Directory.GetFileSystemEntries(temp.Path));
+        Assert.Equal((7, 12.5f, "Ana"), (store.GetInt("seed"), store.GetFloat("gameTime"), store.GetString("name")));
+        Assert.DoesNotContain(new[] { "int", "float", "string", "kind" }, store.HasKey);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void WritesAtMostOnceASecond()
     {
         using var store = new SettingsStore(SettingsPath, log);

@@ -55,6 +55,30 @@ public sealed class AutosaveTests : IDisposable
     }
 
     [Fact]
+    public void The_warm_up_behind_the_loading_overlay_writes_nothing_and_the_first_autosave_still_follows()
+    {
+        run.Leave(new Zulos.Shell.Save { money = 321, currentVersion = "1.0.0" });
+        var left = File.ReadAllBytes(run.SavePath);
+        using var game = run.Start();
+        RunToReady(game);
+        Saves.WaitForWarmUp(60_000);
+        game.RunFrames(FramesOf(1));
+
+        Assert.Equal(left, File.ReadAllBytes(run.SavePath));
+        Assert.Equal([run.SavePath], Directory.GetFileSystemEntries(Path.GetDirectoryName(run.SavePath)!));
+        Assert.Equal((0, 0), (Saves.SavesBuilt, Saves.LastSaveAnnounced));
+        Assert.False(game.Game.Settings.HasKey("gameTime"));
+        Assert.DoesNotContain("[info] GAME SAVED!", game.LogLines);
+
+        RunToNextSave(game);
+        Assert.Equal(1, Saves.LastSaveAnnounced);
+        Assert.Equal(321, run.Saved()!.money);
+        Assert.Equal(left, File.ReadAllBytes(Path.Combine(run.DataRoot, "SaveGame", "savegame.prev.save")));
+        Assert.Single(game.LogLines, l => l == "[info] GAME SAVED!");
+        Assert.True(game.Game.Settings.HasKey("gameTime"));
+    }
+
+    [Fact]
     public void The_timer_counts_game_time_so_nothing_is_saved_while_time_stands_still()
     {
         using var game = run.Start();
