@@ -11,7 +11,9 @@ namespace Zulos.Bench;
 /// <summary>
 /// Building and writing a full save: a record of 25 characters of 19 outfit entries each, five rooms of 40 pieces,
 /// 300 owned items and 200 bought outfits, turned into text (on the game thread) and written through the save file
-/// (in the background); then the game-thread part of a real autosave and the slowest frame while autosaves run.
+/// (in the background); then 30 s of the main scene with 25 out, on a first start and on that full save restored:
+/// each autosave's own work on the game thread, part by part, its frames against the frames around them, and the
+/// first autosave against the later ones.
 /// </summary>
 public static class SaveBench
 {
@@ -53,7 +55,8 @@ public static class SaveBench
             Directory.Delete(data, recursive: true);
         }
 
-        LiveGame(saves);
+        LiveGame(saves, restored: false);
+        LiveGame(saves, restored: true);
     }
 
     /// <summary>The record filled directly, every list at the size a long-played game reaches.</summary>
@@ -130,36 +133,119 @@ public static class SaveBench
         return save;
     }
 
-    // The main scene with every character out: what an autosave takes on the game thread, and the slowest frame around it.
-    private static void LiveGame(int saves)
+    // The main scene with every character out: what each autosave does on the game thread, and its frames against the
+    // frames around them.
+    // A first start, or a start on the full save laid in the folder beforehand.
+    private static void LiveGame(int saves, bool restored)
     {
-        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name);
+        var data = Path.Combine(Path.GetTempPath(), "zulos-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            if (restored)
+            {
+                var file = new SaveFile(data);
+                file.Write(FullSave());
+            }
+
+            LiveGame(saves, data, restored ? "restored from the full save" : "a first start");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void LiveGame(int saves, string data, string start)
+    {
+        using var game = new HeadlessGame(ZulosScenes.Create(), startScene: MainScene.Name, dataRoot: data);
         game.Step();
         game.RunUntil(() => GameManager.Instance!.saveHandler.gameLoaded, 200);
         CharactersBench.BringEveryoneOut();
         var handler = GameManager.Instance!.saveHandler;
 
-        // Thirty seconds of play hold several autosaves: the record is built in one frame, written in the background
-        // over the next ones, and announced when the write is done.
+        // Thirty seconds of play hold several autosaves: the timer's frame starts the routine, the record is built half
+        // a second later, written in the background over the next frames, and announced in the frame after the write.
         var times = new double[60 * 30];
-        var savedAt = new List<int>();
+        var compiled = new long[times.Length];
+        var autosaves = new List<Autosave>();
         var frame = new Stopwatch();
-        handler.onGameSaveEvent += (_, _) => savedAt.Add(game.Frame);
-        var first = game.Frame;
-        for (var i = 0; i < times.Length; i++)
+        var index = 0;
+        var began = 0L;
+        Action<SaveHandler.SaveWork, bool> probe = (work, begins) =>
         {
-            frame.Restart();
-            game.Step();
-            times[i] = frame.Elapsed.TotalMilliseconds;
+            if (begins)
+            {
+                began = Stopwatch.GetTimestamp();
+                if (work == SaveHandler.SaveWork.Start)
+                {
+                    autosaves.Add(new Autosave());
+                }
+
+                return;
+            }
+
+            var autosave = work == SaveHandler.SaveWork.Start ? autosaves[^1] : autosaves.First(a => a.Frames[(int)work] < 0);
+            autosave.Frames[(int)work] = index;
+            autosave.Work[(int)work] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        };
+
+        // The probe's own first calls compile it: once through, so that only the game's work is measured.
+        foreach (var work in Enum.GetValues<SaveHandler.SaveWork>())
+        {
+            probe(work, true);
+            probe(work, false);
         }
 
-        var around = savedAt.Select(f => Enumerable.Range(f - first - 4, 5).Where(i => i >= 0 && i < times.Length).Select(i => times[i]).DefaultIfEmpty(0).Max()).ToList();
+        autosaves.Clear();
+        handler.WorkProbe = probe;
+        for (index = 0; index < times.Length; index++)
+        {
+            var jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            frame.Restart();
+            game.Step();
+            times[index] = frame.Elapsed.TotalMilliseconds;
+            compiled[index] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted;
+        }
+
+        handler.WorkProbe = null;
+        var whole = autosaves.Where(a => a.Frames.All(f => f >= 0)).ToList();
+        var ownFrames = whole.SelectMany(a => a.Frames).ToHashSet();
+        foreach (var autosave in whole)
+        {
+            // Each frame of the autosave against the median of the ten frames on each side of it that are no autosave's.
+            foreach (var f in autosave.Frames)
+            {
+                var around = Enumerable.Range(f - 10, 21).Where(i => i >= 0 && i < times.Length && !ownFrames.Contains(i)).Select(i => times[i]).Order().ToArray();
+                var excess = times[f] - around[around.Length / 2];
+                if (excess > autosave.Excess)
+                {
+                    autosave.Excess = excess;
+                    autosave.Around = around[around.Length / 2];
+                }
+
+                autosave.Slowest = Math.Max(autosave.Slowest, times[f]);
+                autosave.Compiled += compiled[f];
+            }
+        }
+
         var sorted = times.Order().ToArray();
-        var later = around.Skip(1).DefaultIfEmpty(0).Max();
-        Console.WriteLine($"save, main scene with 25 out: {savedAt.Count} autosaves in 30 s of play; median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame around the first save {around.DefaultIfEmpty(0).First():F3} ms, around the later ones {later:F3} ms, slowest frame {sorted[^1]:F3} ms");
+        Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play, median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms, load {BenchWindow.Load()}");
+        for (var i = 0; i < whole.Count; i++)
+        {
+            var a = whole[i];
+            Console.WriteLine($"  autosave {i + 1}: on the game thread {a.Work.Sum():F3} ms (start {a.Work[0]:F3}, build {a.Work[1]:F3}, completion {a.Work[2]:F3}, announcement {a.Work[3]:F3}); its slowest frame {a.Slowest:F3} ms, at most {a.Excess:+0.000;-0.000} ms over the frames around it ({a.Around:F3} ms); {a.Compiled} methods compiled in its frames");
+        }
+
+        if (whole.Count > 1)
+        {
+            var first = whole[0];
+            var later = whole.Skip(1).ToList();
+            Console.WriteLine($"save, {start}, first autosave against the later ones: slowest frame {first.Slowest:F3} against {later.Max(a => a.Slowest):F3} ms (the slowest of them), over the frames around {first.Excess:+0.000;-0.000} against {later.Max(a => a.Excess):+0.000;-0.000} ms, on the game thread {first.Work.Sum():F3} against {later.Max(a => a.Work.Sum()):F3} ms");
+        }
 
         var build = Stopwatch.StartNew();
         var length = 0;
+        Save? last = null;
         for (var i = 0; i < saves; i++)
         {
             var save = new Save
@@ -171,11 +257,22 @@ public static class SaveBench
                 outfitsUnlocked = handler.GetUnlockedOutfits(),
                 tasks = handler.GetTasks(),
             };
-            length += save.Snapshot().tamagos.Count;
+            last = save.Snapshot();
+            length += last.tamagos.Count;
         }
 
         build.Stop();
-        Console.WriteLine($"save, main scene with 25 out: building the record and copying its lists on the game thread {build.Elapsed.TotalMilliseconds / saves:F3} ms per save ({length / saves} characters)");
+        Console.WriteLine($"save, main scene with 25 out, {start}: building the record and copying its lists on the game thread {build.Elapsed.TotalMilliseconds / saves:F3} ms per save ({length / saves} characters, {last?.roomsItems.Sum(r => r.items?.Count ?? 0)} pieces in the rooms, {last?.itemsUnlocked.Count} items, {last?.outfitsUnlocked.Count} outfits owned)");
+    }
 
+    // One autosave's frames and game-thread work, by part (start, build, completion, announcement).
+    private sealed class Autosave
+    {
+        public readonly int[] Frames = [-1, -1, -1, -1];
+        public readonly double[] Work = new double[4];
+        public double Slowest;
+        public double Excess = double.NegativeInfinity;
+        public double Around;
+        public long Compiled;
     }
 }
