@@ -18,6 +18,7 @@ internal sealed class FramePainter : IDisposable
     private readonly PictureAtlas atlas = new();
     private readonly FontBook fonts;
     private readonly ShapePainter shapes;
+    private readonly BakedShapes baked;
     private readonly TextPainter text;
     private readonly TextureStore targets = new();
     private readonly ClipStack clips = new();
@@ -26,11 +27,13 @@ internal sealed class FramePainter : IDisposable
     private int targetClipDepth;
     private bool straight;
     private uint lastTexture;
+    private ScreenFit onScreen;
 
     public FramePainter(FontBook fonts)
     {
         this.fonts = fonts;
         shapes = new ShapePainter(atlas);
+        baked = new BakedShapes(shapes, atlas);
         text = new TextPainter(fonts);
         plan = new FramePlan(atlas.IsOpaque);
     }
@@ -42,6 +45,9 @@ internal sealed class FramePainter : IDisposable
 
     /// <summary>How many atlas pages are open, for the benchmarks.</summary>
     public int AtlasPages => atlas.PageCount;
+
+    /// <summary>The resting shapes drawn from pictures; switched off only to measure what that saves.</summary>
+    public BakedShapes Baked => baked;
 
     /// <summary>What the frame may leave out or draw in place; switches off its parts only to measure them.</summary>
     public FramePlan Plan => plan;
@@ -62,14 +68,18 @@ internal sealed class FramePainter : IDisposable
         var started = Stopwatch.GetTimestamp();
         atlas.Uploads = 0;
         Prepare(commands);
-        PrepareMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        UploadsLastFrame = atlas.Uploads;
         plan.Make(commands, screen);
         var cover = plan.Cover;
+        baked.Prepare(commands, screen, cover);
+        onScreen = screen;
+        PrepareMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        UploadsLastFrame = atlas.Uploads;
         TextureChanges = 0;
         lastTexture = atlas.FirstPage.Id;
         Rlgl.DisableBackfaceCulling();
-        ClearBackground(RaylibColor.Black);
+        // With no bars to keep black, an opaque clear colour is the clear itself rather than a rectangle over it.
+        var cleared = cover < 0 && frame.ClearColor.A >= 1f && screen.FillsWindow(GetScreenWidth(), GetScreenHeight());
+        ClearBackground(cleared ? ColorBytes.Premultiplied(frame.ClearColor) : RaylibColor.Black);
         BeginBlendMode(BlendMode.AlphaPremultiply);
         straight = false;
 
@@ -79,7 +89,7 @@ internal sealed class FramePainter : IDisposable
         var w = (int)MathF.Round(screen.Width);
         var h = (int)MathF.Round(screen.Height);
         clips.Reset(x, y, w, h);
-        if (cover < 0)
+        if (cover < 0 && !cleared)
         {
             shapes.Draw(DrawCommand.ForShape(ShapeKind.Rectangle, 0f, 0f, ScreenFit.VirtualWidth, ScreenFit.VirtualHeight, frame.ClearColor), screen);
         }
@@ -185,7 +195,12 @@ internal sealed class FramePainter : IDisposable
                 clips.Pop();
                 break;
             case DrawCommandKind.Shape:
-                shapes.Draw(c, fit);
+                // Resting shapes on the screen come from their pictures; in films and while moving, as triangles.
+                if (target is not null || fit != onScreen || !baked.TryDraw(c, fit))
+                {
+                    shapes.Draw(c, fit);
+                }
+
                 break;
         }
     }

@@ -193,6 +193,13 @@ public sealed class RaylibPlatform : IPlatform
         set => painter.Plan.SkipCovered = value;
     }
 
+    /// <summary>For the benchmarks: whether resting rounded shapes are drawn from pictures of themselves.</summary>
+    internal bool Baked
+    {
+        get => painter.Baked.Enabled;
+        set => painter.Baked.Enabled = value;
+    }
+
     /// <summary>For the benchmarks: whether a film shown once, plainly, is drawn where it shows.</summary>
     internal bool FilmInPlace
     {

@@ -48,9 +48,12 @@ internal sealed class ReferenceFrames : IDisposable
         }
 
         BeginDrawing();
-        ClearBackground(RaylibColor.Black);
+        var cleared = Clear(frame, screen);
         clips.Reset((int)MathF.Round(screen.OffsetX), (int)MathF.Round(screen.OffsetY), (int)MathF.Round(screen.Width), (int)MathF.Round(screen.Height));
-        DrawRectangleRec(new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), ColorBytes.From(frame.ClearColor));
+        if (!cleared)
+        {
+            DrawRectangleRec(new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), ColorBytes.From(frame.ClearColor));
+        }
         var fit = screen;
         var inTarget = false;
         for (var i = 0; i < commands.Count; i++)
@@ -104,9 +107,12 @@ internal sealed class ReferenceFrames : IDisposable
         var (u, v) = game.Atlas.White;
         white = new Rectangle((u * page.Width) - 2f, (v * page.Height) - 2f, 4f, 4f);
         BeginDrawing();
-        ClearBackground(RaylibColor.Black);
+        var cleared = Clear(frame, screen);
         BeginBlendMode(BlendMode.AlphaPremultiply);
-        Quad(white, new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), Vector2.Zero, 0f, frame.ClearColor);
+        if (!cleared)
+        {
+            Quad(white, new Rectangle(screen.OffsetX, screen.OffsetY, screen.Width, screen.Height), Vector2.Zero, 0f, frame.ClearColor);
+        }
         var commands = frame.Commands;
         var depth = 0;
         for (var i = 0; i < commands.Count; i++)
@@ -157,6 +163,14 @@ internal sealed class ReferenceFrames : IDisposable
 
         targets.Dispose();
         fonts.Dispose();
+    }
+
+    /// <summary>As the game's frame does: with no bars to keep black, an opaque clear colour is the clear itself.</summary>
+    private static bool Clear(DrawList frame, in ScreenFit screen)
+    {
+        var whole = frame.ClearColor.A >= 1f && screen.FillsWindow(GetScreenWidth(), GetScreenHeight());
+        ClearBackground(whole ? ColorBytes.From(frame.ClearColor) : RaylibColor.Black);
+        return whole;
     }
 
     private static void Finish(string? screenshot)

@@ -31,6 +31,10 @@ internal readonly record struct ScreenFit(float Scale, float OffsetX, float Offs
     /// <summary>The mapping inside a render target: one of its pixels a unit, y turned down.</summary>
     public static ScreenFit ForTarget(int height) => new(1f, 0f, 0f, height);
 
+    /// <summary>Whether the virtual screen covers the whole window, with no bars beside it.</summary>
+    public bool FillsWindow(int windowWidth, int windowHeight) =>
+        OffsetX == 0f && OffsetY == 0f && Width == windowWidth && Height == windowHeight;
+
     public float WindowX(float x) => OffsetX + (x * Scale);
 
     public float WindowY(float y) => OffsetY + ((SpaceHeight - y) * Scale);

@@ -36,6 +36,7 @@ internal sealed class ShapePainter
     private float u;
     private float v;
     private RaylibColor colour;
+    private ShapeRaster? raster;
 
     public ShapePainter(PictureAtlas atlas)
     {
@@ -51,7 +52,6 @@ internal sealed class ShapePainter
             return;
         }
 
-        Bind();
         var x = fit.WindowX(c.X);
         var y = fit.WindowY(c.Y + c.Height);
         var fill = ColorBytes.Premultiplied(c.Color);
@@ -101,7 +101,6 @@ internal sealed class ShapePainter
             return;
         }
 
-        Bind();
         var rgba = ColorBytes.Premultiplied(color);
         var side = new Vector2(-along.Y, along.X) / length * (thickness / 2f);
         outer[0] = from + side;
@@ -369,8 +368,49 @@ internal sealed class ShapePainter
         return n;
     }
 
+    /// <summary>A picture of the page drawn one texel a window pixel, its top-left corner at the window pixel (x, y).</summary>
+    public static void DrawPicture(Texture2D page, int sx, int sy, int x, int y, int w, int h)
+    {
+        float u0 = (float)sx / page.Width, v0 = (float)sy / page.Height;
+        float u1 = (float)(sx + w) / page.Width, v1 = (float)(sy + h) / page.Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(page.Id);
+        Rlgl.Begin(QuadsMode);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + w, y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Fills the shape into the raster's pixels instead of the window, the same triangles either way.</summary>
+    public void Fill(in DrawCommand c, in ScreenFit fit, ShapeRaster into)
+    {
+        raster = into;
+        try
+        {
+            Draw(c, fit);
+        }
+        finally
+        {
+            raster = null;
+        }
+    }
+
     private void Begin(int vertices)
     {
+        if (raster is not null)
+        {
+            return;
+        }
+
+        Bind();
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(page);
         Rlgl.Begin(QuadsMode);
@@ -382,14 +422,25 @@ internal sealed class ShapePainter
         Rlgl.Color4ub(0, 0, 0, 0);
     }
 
-    private static void End()
+    private void End()
     {
+        if (raster is not null)
+        {
+            return;
+        }
+
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     private void Vertex(Vector2 p, RaylibColor c)
     {
+        if (raster is not null)
+        {
+            raster.Vertex(p, c);
+            return;
+        }
+
         if (c.R != colour.R || c.G != colour.G || c.B != colour.B || c.A != colour.A)
         {
             colour = c;
