@@ -137,6 +137,15 @@ internal sealed class FontBook : IDisposable
 
                 font.Texture = page;
                 inAtlas = true;
+
+                // A page that grows moves to a larger texture; the letters keep their places on it.
+                atlas.PageMoved += (old, moved) =>
+                {
+                    if (font.Texture.Id == old)
+                    {
+                        font.Texture = moved;
+                    }
+                };
             }
         }
 

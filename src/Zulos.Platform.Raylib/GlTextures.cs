@@ -4,8 +4,10 @@ namespace Zulos.Platform.Raylib;
 
 /// <summary>
 /// The few OpenGL calls raylib does not offer: writing one smaller copy (a mipmap level) of part of a texture,
-/// so that adding a picture to an atlas page does not remake the smaller copies of the whole page. Found in the
-/// system's OpenGL library; where it cannot be found, <see cref="Available"/> is false and the page is remade.
+/// so that adding a picture to an atlas page does not remake the smaller copies of the whole page, and copying
+/// one texture into another, so that a page can grow. Found in the system's OpenGL library; where they cannot
+/// be found, <see cref="Available"/> (or <see cref="CanCopy"/>) is false and the page is remade (or a full page
+/// opens another).
 /// </summary>
 internal static unsafe class GlTextures
 {
@@ -22,6 +24,10 @@ internal static unsafe class GlTextures
     private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> texSubImage2D;
     private static readonly delegate* unmanaged<uint, uint, int, void> texParameteri;
     private static readonly delegate* unmanaged<int, uint*, void> genTextures;
+    private static readonly delegate* unmanaged<uint, int, uint, int, int, void> texStorage2D;
+    private static readonly delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> copyImageSubData;
+    private static readonly delegate* unmanaged<uint, byte*> getString;
+    private static int version = -1;
 
     static GlTextures()
     {
@@ -47,6 +53,23 @@ internal static unsafe class GlTextures
                 texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
                 texParameteri = (delegate* unmanaged<uint, uint, int, void>)parameter;
                 Available = true;
+
+                // Newer calls, which an old OpenGL may lack (the library may name them all the same).
+                if (NativeLibrary.TryGetExport(library, "glGetString", out var text))
+                {
+                    getString = (delegate* unmanaged<uint, byte*>)text;
+                }
+
+                if (NativeLibrary.TryGetExport(library, "glTexStorage2D", out var storage))
+                {
+                    texStorage2D = (delegate* unmanaged<uint, int, uint, int, int, void>)storage;
+                }
+
+                if (NativeLibrary.TryGetExport(library, "glCopyImageSubData", out var copy))
+                {
+                    copyImageSubData = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)copy;
+                }
+
                 return;
             }
         }
@@ -54,23 +77,63 @@ internal static unsafe class GlTextures
 
     public static bool Available { get; }
 
+    /// <summary>Whether one texture's pixels can be copied into another on the GPU (<see cref="Copy"/>).</summary>
+    public static bool CanCopy => Available && copyImageSubData != null && Version() >= 43;
+
     /// <summary>
-    /// A new square texture with its smaller copies down to <see cref="MaxLevel"/> and no others, its pixels left
+    /// A new texture with its smaller copies down to <see cref="MaxLevel"/> and no others, its pixels left
     /// unset: every place on a page is written whole before anything draws from it.
     /// </summary>
-    public static uint Create(int size)
+    public static uint Create(int width, int height)
     {
         uint id;
         genTextures(1, &id);
         bindTexture(Texture2D, id);
-        for (var level = 0; level <= MaxLevel; level++)
+        if (texStorage2D != null && Version() >= 42)
         {
-            texImage2D(Texture2D, level, Rgba8, size >> level, size >> level, 0, Rgba, UnsignedByte, null);
+            // All levels in one allocation; under software OpenGL a fifth quicker than level by level.
+            texStorage2D(Texture2D, MaxLevel + 1, Rgba8, width, height);
+        }
+        else
+        {
+            for (var level = 0; level <= MaxLevel; level++)
+            {
+                texImage2D(Texture2D, level, Rgba8, Math.Max(1, width >> level), Math.Max(1, height >> level), 0, Rgba, UnsignedByte, null);
+            }
         }
 
         texParameteri(Texture2D, TextureMaxLevel, MaxLevel);
         bindTexture(Texture2D, 0);
         return id;
+    }
+
+    /// <summary>Copies the top-left width × height of every level of one texture (made by <see cref="Create(int, int)"/>) into another.</summary>
+    public static void Copy(uint from, uint into, int width, int height)
+    {
+        for (var level = 0; level <= MaxLevel; level++)
+        {
+            copyImageSubData(from, Texture2D, level, 0, 0, 0, into, Texture2D, level, 0, 0, 0, Math.Max(1, width >> level), Math.Max(1, height >> level), 1);
+        }
+    }
+
+    /// <summary>The window's OpenGL version as major × 10 + minor ("4.5 (Core Profile) Mesa …" is 45), read once.</summary>
+    private static int Version()
+    {
+        if (version < 0)
+        {
+            // Before a window's context is current there is no version to read; ask again later.
+            var text = getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(0x1F02));
+            if (text is null)
+            {
+                return 0;
+            }
+
+            version = text.Length >= 3 && char.IsAsciiDigit(text[0]) && text[1] == '.' && char.IsAsciiDigit(text[2])
+                ? ((text[0] - '0') * 10) + (text[2] - '0')
+                : 0;
+        }
+
+        return version;
     }
 
     /// <summary>Writes RGBA pixels into a rectangle of one level of a texture.</summary>

@@ -9,11 +9,17 @@ namespace Zulos.Platform.Raylib;
 /// text draws from one texture in long batches. A picture goes up premultiplied the first time it is drawn and
 /// again when its version grows; a released one gives its room back (and goes up again if it is drawn again);
 /// a page that fills opens another. A picture too large to share a page gets a texture of its own. The first
-/// page also holds a white block that shapes are drawn with, and the font's letters.
+/// page also holds a white block that shapes are drawn with, and the font's letters. It opens half as tall as
+/// the others, because making a full page costs the start-up a tenth of a second under software OpenGL and
+/// the first scene needs little room; when it fills it grows to the full height in place (its pixels copied on
+/// the GPU, every place kept where the full page would have put it), so the game still draws from one page.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
     public const int PageSize = 4096;
+
+    /// <summary>How tall the first page opens, where it can grow.</summary>
+    public const int FirstPageHeight = 2048;
 
     /// <summary>Pictures larger than this on either side get their own texture.</summary>
     public const int LargestPacked = 1024;
@@ -24,11 +30,14 @@ internal sealed class PictureAtlas : IDisposable
     private readonly Dictionary<int, Entry> entries = new();
     private readonly List<int> released = new();
     private readonly Action<Engine.Drawing.Texture> onReleased;
+    private readonly int firstHeight;
     private byte[] scratch = [];
     private byte[] smaller = [];
 
     public PictureAtlas()
     {
+        // Only a page whose pixels can be copied on the GPU can grow.
+        firstHeight = GlTextures.CanCopy ? FirstPageHeight : PageSize;
         onReleased = t =>
         {
             lock (released)
@@ -44,11 +53,14 @@ internal sealed class PictureAtlas : IDisposable
     /// <summary>How many pages are open.</summary>
     public int PageCount => pages.Count;
 
+    /// <summary>Told when a page grew: the texture it had, and the one that holds it now.</summary>
+    public event Action<uint, Texture2D>? PageMoved;
+
     /// <summary>The first page, which holds the white block.</summary>
     public Texture2D FirstPage => Open(0).Gpu;
 
     /// <summary>The middle of the white block, in the first page's texture coordinates.</summary>
-    public (float U, float V) White => ((WhiteSize / 2f) / PageSize, (WhiteSize / 2f) / PageSize);
+    public (float U, float V) White => ((WhiteSize / 2f) / PageSize, (WhiteSize / 2f) / Open(0).Height);
 
     /// <summary>The GPU texture holding a picture and where the picture's top-left corner lies in it.</summary>
     public Texture2D Resolve(Engine.Drawing.Texture picture, out int x, out int y)
@@ -63,13 +75,13 @@ internal sealed class PictureAtlas : IDisposable
 
             x = e.Place.X;
             y = e.Place.Y;
-            return e.Gpu;
+            return Gpu(e);
         }
 
         e = Add(picture);
         x = e.Place.X;
         y = e.Place.Y;
-        return e.Gpu;
+        return Gpu(e);
     }
 
     /// <summary>
@@ -164,7 +176,7 @@ internal sealed class PictureAtlas : IDisposable
         else
         {
             var (page, place) = Find(picture.Width, picture.Height);
-            e = Upload(picture, new Entry(page, place, pages[page].Gpu, picture.Version, false));
+            e = Upload(picture, new Entry(page, place, default, picture.Version, false));
         }
 
         entries[picture.Id] = e;
@@ -192,9 +204,16 @@ internal sealed class PictureAtlas : IDisposable
     {
         for (var i = 0; ; i++)
         {
-            if (Open(i).Packer.TryPlace(width, height, out var place))
+            var page = Open(i);
+            if (page.Packer.TryPlace(width, height, out var place))
             {
                 return (i, place);
+            }
+
+            if (page.Height < PageSize && GlTextures.CanCopy)
+            {
+                Grow(page);
+                i--;
             }
         }
     }
@@ -203,23 +222,9 @@ internal sealed class PictureAtlas : IDisposable
     {
         while (pages.Count <= index)
         {
-            Texture2D gpu;
-            if (GlTextures.Available)
-            {
-                // Each picture writes its own place and its smaller copies; the page's are never remade whole.
-                gpu = new Texture2D { Id = GlTextures.Create(PageSize), Width = PageSize, Height = PageSize, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            }
-            else
-            {
-                var image = GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-                gpu = LoadTextureFromImage(image);
-                UnloadImage(image);
-                GenTextureMipmaps(ref gpu);
-            }
-
-            SetTextureFilter(gpu, TextureFilter.Trilinear);
-            SetTextureWrap(gpu, TextureWrap.Clamp);
-            var page = new Page(gpu, new ShelfPacker(PageSize));
+            var height = pages.Count == 0 ? firstHeight : PageSize;
+            var gpu = NewPage(height);
+            var page = new Page(gpu, new ShelfPacker(PageSize, height));
             pages.Add(page);
             if (pages.Count == 1)
             {
@@ -233,6 +238,45 @@ internal sealed class PictureAtlas : IDisposable
 
         return pages[index];
     }
+
+    private static Texture2D NewPage(int height)
+    {
+        Texture2D gpu;
+        if (GlTextures.Available)
+        {
+            // Each picture writes its own place and its smaller copies; the page's are never remade whole.
+            gpu = new Texture2D { Id = GlTextures.Create(PageSize, height), Width = PageSize, Height = height, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        else
+        {
+            var image = GenImageColor(PageSize, height, Raylib_cs.Color.Blank);
+            gpu = LoadTextureFromImage(image);
+            UnloadImage(image);
+            GenTextureMipmaps(ref gpu);
+        }
+
+        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    /// <summary>
+    /// A short page that fills grows to the full height in place: a taller texture, the old one's pixels copied
+    /// into its top (every level), so that every place, the white block and the letters stay where they are. Only
+    /// ever before a frame draws, so no batch holds the old texture.
+    /// </summary>
+    private void Grow(Page page)
+    {
+        var old = page.Gpu;
+        var gpu = NewPage(PageSize);
+        GlTextures.Copy(old.Id, gpu.Id, PageSize, page.Height);
+        UnloadTexture(old);
+        page.Gpu = gpu;
+        page.Packer.Grow(PageSize);
+        PageMoved?.Invoke(old.Id, gpu);
+    }
+
+    private Texture2D Gpu(in Entry e) => e.Page < 0 ? e.Gpu : pages[e.Page].Gpu;
 
     private Entry Upload(Engine.Drawing.Texture picture, in Entry e)
     {
@@ -254,7 +298,7 @@ internal sealed class PictureAtlas : IDisposable
     private unsafe byte WriteCell(Page page, in ShelfPacker.Place place, ReadOnlySpan<byte> pixels, int width, int height, bool premultiply)
     {
         var w = Math.Min(place.Width, PageSize - place.X);
-        var h = Math.Min(place.Height, PageSize - place.Y);
+        var h = Math.Min(place.Height, page.Height - place.Y);
         var bytes = w * h * 4;
         if (scratch.Length < bytes)
         {
@@ -289,8 +333,17 @@ internal sealed class PictureAtlas : IDisposable
             return least;
         }
 
-        // The place's smaller copies, each the average of four pixels of the one above; places start and end
-        // on whole cells, so each copy covers exactly its own place.
+        // The place's smaller copies; places start and end on whole cells, so each copy covers exactly its own place.
+        WriteSmaller(page.Gpu.Id, place.X, place.Y, w, h);
+        return least;
+    }
+
+    /// <summary>
+    /// Writes the smaller copies of the w × h pixels in the scratch buffer (which it uses up), each the average of
+    /// four pixels of the one above, at x, y of the texture's largest copy.
+    /// </summary>
+    private void WriteSmaller(uint texture, int x, int y, int w, int h)
+    {
         for (var level = 1; level <= GlTextures.MaxLevel; level++)
         {
             var sw = w >> level;
@@ -301,11 +354,9 @@ internal sealed class PictureAtlas : IDisposable
             }
 
             Halve(scratch, w >> (level - 1), smaller, sw, sh);
-            GlTextures.Write(page.Gpu.Id, level, place.X >> level, place.Y >> level, sw, sh, smaller.AsSpan(0, sw * sh * 4));
+            GlTextures.Write(texture, level, x >> level, y >> level, sw, sh, smaller.AsSpan(0, sw * sh * 4));
             Buffer.BlockCopy(smaller, 0, scratch, 0, sw * sh * 4);
         }
-
-        return least;
     }
 
     /// <summary>Each pixel of the half-size copy is the average of the four it covers.</summary>
@@ -337,6 +388,24 @@ internal sealed class PictureAtlas : IDisposable
         }
 
         opaque = Premultiply(source, scratch) == 255;
+        var w = picture.Width;
+        var h = picture.Height;
+        if (GlTextures.Available && Math.Min(w, h) >> GlTextures.MaxLevel > 0)
+        {
+            // Smaller copies made here rather than by the GPU: under software OpenGL its first mipmap generation
+            // compiles shaders, which costs the start-up a tenth of a second.
+            var gpu = existing ?? new Texture2D { Id = GlTextures.Create(w, h), Width = w, Height = h, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            GlTextures.Write(gpu.Id, 0, 0, 0, w, h, scratch.AsSpan(0, w * h * 4));
+            WriteSmaller(gpu.Id, 0, 0, w, h);
+            if (existing is null)
+            {
+                SetTextureFilter(gpu, TextureFilter.Trilinear);
+                SetTextureWrap(gpu, TextureWrap.Clamp);
+            }
+
+            return gpu;
+        }
+
         fixed (byte* p = scratch)
         {
             Texture2D gpu;
@@ -347,7 +416,7 @@ internal sealed class PictureAtlas : IDisposable
             }
             else
             {
-                var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 gpu = LoadTextureFromImage(image);
             }
 
@@ -381,9 +450,11 @@ internal sealed class PictureAtlas : IDisposable
 
         public ShelfPacker Packer { get; } = packer;
 
+        public int Height => Packer.Height;
+
         public bool Stale { get; set; }
     }
 
-    /// <summary>Where a picture went: a page and its place there, or a texture of its own (page -1), opaque or not.</summary>
+    /// <summary>Where a picture went: a page and its place there, or a texture of its own (page -1, its texture kept here), opaque or not.</summary>
     private readonly record struct Entry(int Page, ShelfPacker.Place Place, Texture2D Gpu, int Version, bool Opaque);
 }

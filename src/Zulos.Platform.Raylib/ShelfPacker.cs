@@ -1,10 +1,12 @@
 namespace Zulos.Platform.Raylib;
 
 /// <summary>
-/// Places rectangles on one square page in shelves: rows of one height, filled left to right. A freed place is
+/// Places rectangles on one square page (or the top of one) in shelves: rows of one height, filled left to right. A freed place is
 /// kept on its shelf for the next rectangle that fits it; the last on a shelf gives its width back outright.
 /// Sizes are rounded up to whole cells and every place keeps a gutter of empty cells to its right and below,
-/// so that smaller copies of the page (its mipmaps) do not mix neighbours.
+/// so that smaller copies of the page (its mipmaps) do not mix neighbours. A page may open shorter than it can
+/// grow (<see cref="Grow"/>): it places everything exactly where the full page would have, and says it has no
+/// room where the full page would have reached past its bottom.
 /// </summary>
 internal sealed class ShelfPacker
 {
@@ -12,14 +14,26 @@ internal sealed class ShelfPacker
 
     private readonly int size;
     private readonly List<Shelf> shelves = new();
+    private int rows;
     private int top;
 
     public ShelfPacker(int size)
+        : this(size, size)
     {
-        this.size = size;
     }
 
+    /// <summary>A page <paramref name="size"/> wide and <paramref name="height"/> tall that can grow to a square.</summary>
+    public ShelfPacker(int size, int height)
+    {
+        this.size = size;
+        rows = Math.Clamp(height, 1, size);
+    }
+
+    /// <summary>The page's width, and the height it grows to.</summary>
     public int Size => size;
+
+    /// <summary>The page's height now.</summary>
+    public int Height => rows;
 
     /// <summary>How many rectangles are placed.</summary>
     public int Count { get; private set; }
@@ -78,7 +92,7 @@ internal sealed class ShelfPacker
         {
             // Shelves grow in steps, so that rectangles of near sizes share them.
             var shelfHeight = Math.Min(size - top, Round(h + (h / 8)));
-            if (shelfHeight < h)
+            if (shelfHeight < h || top + shelfHeight > rows)
             {
                 return false;
             }
@@ -92,6 +106,17 @@ internal sealed class ShelfPacker
         best.End += w;
         Count++;
         return true;
+    }
+
+    /// <summary>Makes the page taller, up to a square; every place stays where it is.</summary>
+    public void Grow(int newHeight)
+    {
+        if (newHeight <= rows || newHeight > size)
+        {
+            throw new ArgumentOutOfRangeException(nameof(newHeight), newHeight, $"A page {rows} tall grows to at most {size}.");
+        }
+
+        rows = newHeight;
     }
 
     public void Free(in Place place)

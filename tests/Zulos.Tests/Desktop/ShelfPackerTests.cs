@@ -63,4 +63,50 @@ public sealed class ShelfPackerTests
         Assert.Equal((0, a.Y), (whole.X, whole.Y));
         Assert.False(Overlap(whole, wide));
     }
+
+    [Fact]
+    public void A_short_page_places_everything_where_the_full_page_would_and_grows_when_it_would_reach_past_its_bottom()
+    {
+        var full = new ShelfPacker(256);
+        var shortPage = new ShelfPacker(256, 96);
+        Assert.Throws<ArgumentOutOfRangeException>(() => shortPage.Grow(512));
+        var random = new Random(5);
+        var placed = new List<ShelfPacker.Place>();
+        var grew = false;
+        for (var step = 0; step < 400; step++)
+        {
+            if (placed.Count > 4 && random.Next(4) == 0)
+            {
+                // Rooms given back are taken again alike.
+                var gone = placed[random.Next(placed.Count)];
+                placed.Remove(gone);
+                full.Free(gone);
+                shortPage.Free(gone);
+                continue;
+            }
+
+            var (w, h) = (random.Next(1, 50), random.Next(1, 50));
+            var fits = full.TryPlace(w, h, out var expected);
+            if (!shortPage.TryPlace(w, h, out var place))
+            {
+                Assert.False(grew && fits);
+                if (!fits)
+                {
+                    continue;
+                }
+
+                Assert.True(expected.Y + expected.Height > shortPage.Height);
+                shortPage.Grow(256);
+                grew = true;
+                Assert.True(shortPage.TryPlace(w, h, out place));
+            }
+
+            Assert.True(fits);
+            Assert.Equal(expected, place);
+            placed.Add(place);
+        }
+
+        Assert.True(grew);
+        Assert.Equal(full.Count, shortPage.Count);
+    }
 }
