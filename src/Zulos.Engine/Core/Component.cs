@@ -13,7 +13,7 @@ public abstract class Component : EngineObject
     private bool enabled = true;
     private GameObject? gameObject;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("The component is not attached.");
+    public GameObject GameObject => gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -58,6 +58,9 @@ public abstract class Component : EngineObject
     internal List<Routine>? Routines { get; set; }
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    // Thrown from apart, so that the getter stays small enough to be inlined.
+    private static GameObject NotAttached() => throw new InvalidOperationException("The component is not attached.");
 
     internal void ResetEngineState()
     {

@@ -23,6 +23,12 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>
+    /// Grows each time the world place, turn or scale may have changed (the transform or one above it was changed after
+    /// it was last read), so that what was worked out from the world values can be kept while it stays the same.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -71,7 +77,12 @@ public class Transform : Component
     /// <summary>The position in the world.</summary>
     public Vector3 Position
     {
-        get => LocalToWorld.Translation;
+        get
+        {
+            UpdateWorld();
+            return world.Translation;
+        }
+
         set
         {
             if (Parent is null)
@@ -279,11 +290,14 @@ public class Transform : Component
     /// <summary>The world matrix, turn and scale, made again only after something along the chain changed.</summary>
     private void UpdateWorld()
     {
-        if (!worldDirty)
+        if (worldDirty)
         {
-            return;
+            ComputeWorld();
         }
+    }
 
+    private void ComputeWorld()
+    {
         var local = LocalMatrix();
         if (Parent is null)
         {
@@ -328,6 +342,7 @@ public class Transform : Component
         }
 
         worldDirty = true;
+        WorldVersion++;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

@@ -22,14 +22,22 @@ public sealed class Camera : Component
     public float OrthographicSize
     {
         get => orthographicSize;
-        set => orthographicSize = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The half-height must be positive.");
+        set
+        {
+            orthographicSize = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "The half-height must be positive.");
+            SettingsVersion++;
+        }
     }
 
     /// <summary>The render target the camera films into, or null for the screen.</summary>
     public Texture? TargetTexture
     {
         get => targetTexture;
-        set => targetTexture = value is null || value.IsRenderTarget ? value : throw new ArgumentException($"'{value.Name}' is a picture, not a render target.", nameof(value));
+        set
+        {
+            targetTexture = value is null || value.IsRenderTarget ? value : throw new ArgumentException($"'{value.Name}' is a picture, not a render target.", nameof(value));
+            SettingsVersion++;
+        }
     }
 
     /// <summary>
@@ -39,10 +47,17 @@ public sealed class Camera : Component
     public RectangleF Viewport
     {
         get => viewport;
-        set => viewport = value.Width > 0f && value.Height > 0f && value.X >= 0f && value.Y >= 0f && value.Right <= 1f + 1e-6f && value.Bottom <= 1f + 1e-6f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), "A viewport is a part of its texture, of positive size.");
+        set
+        {
+            viewport = value.Width > 0f && value.Height > 0f && value.X >= 0f && value.Y >= 0f && value.Right <= 1f + 1e-6f && value.Bottom <= 1f + 1e-6f
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), "A viewport is a part of its texture, of positive size.");
+            SettingsVersion++;
+        }
     }
+
+    /// <summary>Grows with every change of the half-height, target or viewport: what maps the world onto the camera's pixels.</summary>
+    internal int SettingsVersion { get; private set; }
 
     /// <summary>The width of what the camera draws into, in its pixels.</summary>
     public float PixelWidth => targetTexture is null ? ScreenWidth : targetTexture.Width * viewport.Width;

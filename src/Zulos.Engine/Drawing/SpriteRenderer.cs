@@ -8,8 +8,23 @@ namespace Zulos.Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
 {
+    // What was worked out from the transform and the sprite, kept while neither changes (most sprites stand still).
     private Placement placement;
-    private bool placed;
+    private Bounds placedBounds;
+    private int placedVersion = -1;
+    private Sprite? placedSprite;
+    private bool placedFlipX;
+    private bool placedFlipY;
+
+    // The last command drawn and what it was made from, used again while nothing of it changed.
+    private DrawCommand drawn;
+    private Camera? drawnBy;
+    private int drawnCameraVersion = -1;
+    private int drawnCameraSettings = -1;
+    private Color drawnColor;
+    private int drawnLayer;
+    private int drawnOrder;
+    private bool drawnValid;
 
     public Sprite? Sprite { get; set; }
 
@@ -33,7 +48,8 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
                 return new Bounds(new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
             }
 
-            return BoundsOf(Quad(), Transform.Position);
+            Place();
+            return placedBounds;
         }
     }
 
@@ -45,10 +61,8 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             return false;
         }
 
-        // The draw that follows in the same pass reuses the placement.
-        placement = Quad();
-        placed = true;
-        bounds = BoundsOf(placement, Transform.Position);
+        Place();
+        bounds = placedBounds;
         return true;
     }
 
@@ -60,13 +74,40 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             return;
         }
 
-        var q = placed ? placement : Quad();
-        placed = false;
+        Place();
+        if (!drawnValid || drawnBy != camera || drawnCameraVersion != camera.Transform.WorldVersion || drawnCameraSettings != camera.SettingsVersion
+            || drawnColor != Color || drawnLayer != SortingLayer || drawnOrder != SortingOrder)
+        {
+            drawn = Command(sprite, camera);
+            drawnBy = camera;
+            drawnCameraVersion = camera.Transform.WorldVersion;
+            drawnCameraSettings = camera.SettingsVersion;
+            drawnColor = Color;
+            drawnLayer = SortingLayer;
+            drawnOrder = SortingOrder;
+            drawnValid = true;
+        }
+
+        list.Add(in drawn);
+    }
+
+    internal override void AfterCopy()
+    {
+        // A copy stands on a transform of its own, whose changes are counted apart.
+        base.AfterCopy();
+        placedVersion = -1;
+        drawnValid = false;
+        drawnBy = null;
+    }
+
+    private DrawCommand Command(Sprite sprite, Camera camera)
+    {
+        var q = placement;
         var zoom = camera.Zoom;
         var w = q.Width * zoom;
         var h = q.Height * zoom;
         var at = camera.WorldToScreen(Transform.Position);
-        list.Add(DrawCommand.ForSprite(sprite, at.X - (q.PivotX * w), at.Y - (q.PivotY * h), w, h, Color) with
+        return DrawCommand.ForSprite(sprite, at.X - (q.PivotX * w), at.Y - (q.PivotY * h), w, h, Color) with
         {
             PivotX = q.PivotX,
             PivotY = q.PivotY,
@@ -75,7 +116,26 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             FlipY = q.MirrorY,
             Layer = SortingLayer,
             Order = SortingOrder,
-        });
+        };
+    }
+
+    /// <summary>Works the placement and bounds out again if the transform, sprite or flips changed (and so the command).</summary>
+    private void Place()
+    {
+        var t = Transform;
+        var sprite = Sprite;
+        if (placedVersion == t.WorldVersion && placedSprite == sprite && placedFlipX == FlipX && placedFlipY == FlipY)
+        {
+            return;
+        }
+
+        placement = Quad();
+        placedBounds = BoundsOf(placement, t.Position);
+        placedVersion = t.WorldVersion;
+        placedSprite = sprite;
+        placedFlipX = FlipX;
+        placedFlipY = FlipY;
+        drawnValid = false;
     }
 
     private static Bounds BoundsOf(in Placement q, Vector3 position)

@@ -192,6 +192,52 @@ public sealed class DrawingTests
         Assert.Throws<ArgumentOutOfRangeException>(() => camera.Viewport = new System.Drawing.RectangleF(0.6f, 0f, 0.5f, 1f));
     }
 
+    public static TheoryData<string> Changes => ["parent moves", "parent scales", "parent turns", "picture", "flip", "tint", "order", "layer", "camera moves", "camera zooms"];
+
+    /// <summary>A sprite that stood still for frames draws whatever then changes about it, its parents or its camera, as one set so from the start would.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_sprite_that_stood_still_draws_what_changed_in_the_next_frame(string change)
+    {
+        static DrawCommand Drawn(HeadlessGame game) => game.Game.Drawing.List.Commands.Single(c => c.Kind == DrawCommandKind.Sprite);
+
+        static HeadlessGame Start(Action<Camera, Transform, SpriteRenderer>? changed)
+        {
+            return TestScenes.Run(_ =>
+            {
+                var camera = MainCamera();
+                var parent = GameObject.Create("Parent");
+                parent.Transform.LocalPosition = new Vector3(5f, 5f, 0f);
+                var sprite = Place("still", new Vector3(10f, 0f, 0f), parent: parent.Transform);
+                changed?.Invoke(camera, parent.Transform, sprite);
+            });
+        }
+
+        Action<Camera, Transform, SpriteRenderer> apply = change switch
+        {
+            "parent moves" => (_, p, _) => p.LocalPosition = new Vector3(30f, -5f, 0f),
+            "parent scales" => (_, p, _) => p.LocalScale = new Vector3(2f, 3f, 1f),
+            "parent turns" => (_, p, _) => p.LocalEulerAngles = new Vector3(0f, 180f, 30f),
+            "picture" => (_, _, s) => s.Sprite = Picture("other", pivot: Vector2.Zero),
+            "flip" => (_, _, s) => s.FlipY = true,
+            "tint" => (_, _, s) => s.Color = new Color(1f, 0f, 0f, 0.5f),
+            "order" => (_, _, s) => s.SortingOrder = 4,
+            "layer" => (_, _, s) => s.SortingLayerName = "UI",
+            "camera moves" => (c, _, _) => c.Transform.LocalPosition = new Vector3(50f, 20f, -10f),
+            _ => (c, _, _) => c.OrthographicSize = 480f,
+        };
+
+        using var fresh = Start(apply);
+        fresh.Step();
+        using var game = Start(null);
+        game.RunFrames(3);
+        var before = Drawn(game);
+        apply(game.Game.Drawing.MainCamera!, game.Find("Parent")!.Transform, game.Find("still")!.GetComponent<SpriteRenderer>()!);
+        game.Step();
+        Assert.NotEqual(before, Drawn(game));
+        Assert.Equal(Drawn(fresh), Drawn(game));
+    }
+
     [Fact]
     public void Drawing_a_steady_frame_allocates_nothing()
     {
