@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
 
@@ -19,9 +20,16 @@ internal sealed class BakedShapes
     /// <summary>Frames a filled shape is kept undrawn before its room goes back.</summary>
     private const int KeepFrames = 180;
 
-    /// <summary>At most this many pixels are filled in one frame, and kept in all, so no frame stalls and the pages keep room.</summary>
-    private const int FillPerFrame = 600_000;
+    /// <summary>
+    /// Filling costs about a tenth of a microsecond a pixel with its upload: a frame fills one shape, and more while
+    /// they come to this many pixels in all, so that a window full of new panels fills them over a few frames.
+    /// </summary>
+    private const int FillPerFrame = 24_000;
 
+    /// <summary>Larger shapes stay triangles: filling one would hold up its frame.</summary>
+    private const int LargestFilled = 64_000;
+
+    /// <summary>So that the pages keep their room for pictures.</summary>
     private const int KeptAtMost = 3_000_000;
 
     private readonly ShapePainter painter;
@@ -76,9 +84,9 @@ internal sealed class BakedShapes
                 {
                     entries[key] = e with { Seen = frame };
                 }
-                else if (budget >= area.Width * area.Height && keptPixels + (area.Width * area.Height) <= KeptAtMost)
+                else if (area.Width * area.Height is var size && size <= LargestFilled && (budget == FillPerFrame || budget >= size) && keptPixels + size <= KeptAtMost)
                 {
-                    budget -= area.Width * area.Height;
+                    budget -= Math.Min(size, budget);
                     entries[key] = Fill(c, screen, area);
                 }
                 else
@@ -112,22 +120,7 @@ internal sealed class BakedShapes
         painter.Fill(c, screen, raster);
 
         // Pictures are kept with straight alpha and go up premultiplied; the way back gives the same bytes.
-        var premultiplied = raster.Pixels;
-        var straight = new byte[premultiplied.Length];
-        for (var i = 0; i < premultiplied.Length; i += 4)
-        {
-            var a = premultiplied[i + 3];
-            if (a == 0)
-            {
-                continue;
-            }
-
-            straight[i] = Unmultiply(premultiplied[i], a);
-            straight[i + 1] = Unmultiply(premultiplied[i + 1], a);
-            straight[i + 2] = Unmultiply(premultiplied[i + 2], a);
-            straight[i + 3] = a;
-        }
-
+        var straight = Straight(raster.Pixels);
         var texture = new Engine.Drawing.Texture("shape", area.Width, area.Height, straight);
         atlas.Resolve(texture, out _, out _);
         keptPixels += area.Width * area.Height;
@@ -184,6 +177,34 @@ internal sealed class BakedShapes
 
         key = new Key(c.Shape, x, y, w, h, c.CornerRadius * fit.Scale, c.OutlineWidth * fit.Scale, Pack(ColorBytes.Premultiplied(c.Color)), Pack(ColorBytes.Premultiplied(c.OutlineColor)));
         return true;
+    }
+
+    /// <summary>Compiled optimised at once: it runs only when shapes are filled, too seldom to be tiered up before then.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Straight(ReadOnlySpan<byte> premultiplied)
+    {
+        var straight = new byte[premultiplied.Length];
+        for (var i = 0; i < premultiplied.Length; i += 4)
+        {
+            var a = premultiplied[i + 3];
+            if (a == 0)
+            {
+                continue;
+            }
+
+            if (a == 255)
+            {
+                premultiplied.Slice(i, 4).CopyTo(straight.AsSpan(i, 4));
+                continue;
+            }
+
+            straight[i] = Unmultiply(premultiplied[i], a);
+            straight[i + 1] = Unmultiply(premultiplied[i + 1], a);
+            straight[i + 2] = Unmultiply(premultiplied[i + 2], a);
+            straight[i + 3] = a;
+        }
+
+        return straight;
     }
 
     private static uint Pack(Raylib_cs.Color c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));

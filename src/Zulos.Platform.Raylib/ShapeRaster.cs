@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Zulos.Platform.Raylib;
@@ -60,6 +61,7 @@ internal sealed class ShapeRaster
         Triangle(0, 2, 3);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Triangle(int a, int b, int c)
     {
         // Fixed point relative to the area, with pixel centres on whole numbers.
@@ -79,14 +81,8 @@ internal sealed class ShapeRaster
             area = -area;
         }
 
-        var left = (int)Math.Max(0, CeilDiv(Math.Min(ax, Math.Min(bx, cx)), Sub));
-        var right = (int)Math.Min(Width - 1, FloorDiv(Math.Max(ax, Math.Max(bx, cx)), Sub));
         var top = (int)Math.Max(0, CeilDiv(Math.Min(ay, Math.Min(by, cy)), Sub));
         var bottom = (int)Math.Min(Height - 1, FloorDiv(Math.Max(ay, Math.Max(by, cy)), Sub));
-        if (left > right || top > bottom)
-        {
-            return;
-        }
 
         // A centre exactly on an edge belongs to the triangle only on its bottom or left edges, so two triangles that
         // share an edge never both take a pixel.
@@ -96,31 +92,83 @@ internal sealed class ShapeRaster
         var ca = colours[a];
         var cb = colours[b];
         var cc = colours[c];
+        var solid = ca.Equals(cb) && cb.Equals(cc);
         var inverse = 1.0 / area;
         for (var py = top; py <= bottom; py++)
         {
+            // Each edge bounds the row's run of centres on one side.
             var y = (long)py * Sub;
-            for (var px = left; px <= right; px++)
+            int from = 0, to = Width - 1;
+            if (!Bound(bx, by, cx, cy, y, biasA, ref from, ref to) || !Bound(cx, cy, ax, ay, y, biasB, ref from, ref to) || !Bound(ax, ay, bx, by, y, biasC, ref from, ref to))
             {
-                var x = (long)px * Sub;
-                var wa = Edge(bx, by, cx, cy, x, y);
-                var wb = Edge(cx, cy, ax, ay, x, y);
-                var wc = Edge(ax, ay, bx, by, x, y);
-                if (wa + biasA < 0 || wb + biasB < 0 || wc + biasC < 0)
+                continue;
+            }
+
+            var row = py * Width * 4;
+            if (solid)
+            {
+                for (var px = from; px <= to; px++)
                 {
-                    continue;
+                    Over(row + (px * 4), ca.R, ca.G, ca.B, ca.A);
                 }
 
-                double fa = wa * inverse, fb = wb * inverse, fc = wc * inverse;
-                var i = ((py * Width) + px) * 4;
-                var sa = Channel(ca.A, cb.A, cc.A, fa, fb, fc);
-                var keep = 255 - sa;
-                pixels[i] = (byte)(Channel(ca.R, cb.R, cc.R, fa, fb, fc) + Times(pixels[i], keep));
-                pixels[i + 1] = (byte)(Channel(ca.G, cb.G, cc.G, fa, fb, fc) + Times(pixels[i + 1], keep));
-                pixels[i + 2] = (byte)(Channel(ca.B, cb.B, cc.B, fa, fb, fc) + Times(pixels[i + 2], keep));
-                pixels[i + 3] = (byte)(sa + Times(pixels[i + 3], keep));
+                continue;
+            }
+
+            for (var px = from; px <= to; px++)
+            {
+                var x = (long)px * Sub;
+                double fa = Edge(bx, by, cx, cy, x, y) * inverse, fb = Edge(cx, cy, ax, ay, x, y) * inverse, fc = Edge(ax, ay, bx, by, x, y) * inverse;
+                Over(row + (px * 4), Channel(ca.R, cb.R, cc.R, fa, fb, fc), Channel(ca.G, cb.G, cc.G, fa, fb, fc), Channel(ca.B, cb.B, cc.B, fa, fb, fc), Channel(ca.A, cb.A, cc.A, fa, fb, fc));
             }
         }
+    }
+
+    /// <summary>
+    /// Narrows [from, to] to the pixels of row y whose centres lie inside the edge a→b (or on it, with a zero
+    /// bias); false when none do.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool Bound(long ax, long ay, long bx, long by, long y, int bias, ref int from, ref int to)
+    {
+        // Inside when (bx - ax)(y - ay) - dy (x - ax) + bias >= 0, that is dy x <= k.
+        var dy = by - ay;
+        var k = ((bx - ax) * (y - ay)) + (dy * ax) + bias;
+        if (dy == 0)
+        {
+            return k >= 0 && from <= to;
+        }
+
+        if (dy > 0)
+        {
+            to = (int)Math.Min(to, FloorDiv(k, dy * Sub));
+        }
+        else
+        {
+            from = (int)Math.Max(from, CeilDiv(-k, -dy * Sub));
+        }
+
+        return from <= to;
+    }
+
+    /// <summary>A premultiplied colour laid over the pixel at byte offset i.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Over(int i, int r, int g, int b, int a)
+    {
+        var keep = 255 - a;
+        if (keep == 0 || pixels[i + 3] == 0)
+        {
+            pixels[i] = (byte)r;
+            pixels[i + 1] = (byte)g;
+            pixels[i + 2] = (byte)b;
+            pixels[i + 3] = (byte)a;
+            return;
+        }
+
+        pixels[i] = (byte)(r + Times(pixels[i], keep));
+        pixels[i + 1] = (byte)(g + Times(pixels[i + 1], keep));
+        pixels[i + 2] = (byte)(b + Times(pixels[i + 2], keep));
+        pixels[i + 3] = (byte)(a + Times(pixels[i + 3], keep));
     }
 
     /// <summary>Twice the signed area of (a, b, p): positive when p is inside of the edge a→b of a clockwise triangle (y down).</summary>
@@ -140,7 +188,8 @@ internal sealed class ShapeRaster
 
     private static long Snap(float v) => (long)MathF.Round(v * Sub);
 
-    private static long FloorDiv(long a, long b) => (long)Math.Floor(a / (double)b);
+    /// <summary>Division rounded down, for a positive divisor.</summary>
+    private static long FloorDiv(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 
-    private static long CeilDiv(long a, long b) => (long)Math.Ceiling(a / (double)b);
+    private static long CeilDiv(long a, long b) => -FloorDiv(-a, b);
 }
