@@ -30,14 +30,11 @@ internal sealed class PictureAtlas : IDisposable
     private readonly Dictionary<int, Entry> entries = new();
     private readonly List<int> released = new();
     private readonly Action<Engine.Drawing.Texture> onReleased;
-    private readonly int firstHeight;
     private byte[] scratch = [];
     private byte[] smaller = [];
 
     public PictureAtlas()
     {
-        // Only a page whose pixels can be copied on the GPU can grow.
-        firstHeight = GlTextures.CanCopy ? FirstPageHeight : PageSize;
         onReleased = t =>
         {
             lock (released)
@@ -222,7 +219,8 @@ internal sealed class PictureAtlas : IDisposable
     {
         while (pages.Count <= index)
         {
-            var height = pages.Count == 0 ? firstHeight : PageSize;
+            // Only a page whose pixels can be copied on the GPU can grow (asked once the window's OpenGL is there).
+            var height = pages.Count == 0 && GlTextures.CanCopy ? FirstPageHeight : PageSize;
             var gpu = NewPage(height);
             var page = new Page(gpu, new ShelfPacker(PageSize, height));
             pages.Add(page);

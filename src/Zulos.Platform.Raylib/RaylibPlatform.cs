@@ -20,7 +20,12 @@ public sealed class RaylibPlatform : IPlatform
     private readonly ScreenReads reads = new();
     private readonly (Key Key, KeyboardKey Raylib)[] keys = KeyMap.Build();
     private readonly Logger? log;
+    // raylib has one window a process.
+    private static bool windowOpen;
+
+    private readonly Lock audioLock = new();
     private ReferenceFrames? references;
+    private IAudioDevice? audio;
     private bool disposed;
 
     private RaylibPlatform(Logger? log)
@@ -33,11 +38,21 @@ public sealed class RaylibPlatform : IPlatform
 
     public string Name => "raylib";
 
-    public bool CloseRequested => disposed || WindowShouldClose();
+    public bool CloseRequested => disposed || !windowOpen || WindowShouldClose();
 
     public ITextMetrics Text { get; }
 
-    public IAudioDevice Audio { get; } = RaylibAudioDevice.Open();
+    /// <summary>The sound device, opened the first time it is asked for (from any thread, the window open or not).</summary>
+    public IAudioDevice Audio
+    {
+        get
+        {
+            lock (audioLock)
+            {
+                return audio ??= RaylibAudioDevice.Open();
+            }
+        }
+    }
 
     /// <summary>Opens the 540 × 960 window, or returns null with the reason in <paramref name="error"/>.</summary>
     public static RaylibPlatform? TryOpen(out string error) => TryOpen(null, out error);
@@ -45,21 +60,48 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Opens the 540 × 960 window and logs it, or returns null with the reason in <paramref name="error"/>.</summary>
     public static RaylibPlatform? TryOpen(Logger? log, out string error)
     {
-        if (OperatingSystem.IsLinux() && !CanReachDisplay(out error))
+        if (!CanOpen(out error) || !TryOpenWindow(out error))
         {
             return null;
         }
 
-        // The font's face is read while the window opens.
-        FontBook.Preload();
+        log?.Info($"Window opened at {GetScreenWidth()} x {GetScreenHeight()}.");
+        return Create(log);
+    }
 
+    /// <summary>
+    /// Whether a window can be opened here (false with the reason in <paramref name="error"/>); starts reading the
+    /// font's face on a worker, for the window that opens next.
+    /// </summary>
+    public static bool CanOpen(out string error)
+    {
+        if (OperatingSystem.IsLinux() && !CanReachDisplay(out error))
+        {
+            return false;
+        }
+
+        FontBook.Preload();
+        error = "";
+        return true;
+    }
+
+    /// <summary>
+    /// The platform, on any thread and before its window is open: its text measures and its sound device work at
+    /// once, so that a game can be made on it and its first scene built while the window opens. It draws once the
+    /// window is open (<see cref="TryOpenWindow"/>), on the thread that opened it.
+    /// </summary>
+    public static RaylibPlatform Create(Logger? log) => new(log);
+
+    /// <summary>Opens the 540 × 960 window on this thread, which then draws; false with the reason in <paramref name="error"/>.</summary>
+    public static bool TryOpenWindow(out string error)
+    {
         try
         {
             // raylib allows one window per process.
-            if (IsWindowReady())
+            if (windowOpen || IsWindowReady())
             {
                 error = "A window is already open.";
-                return null;
+                return false;
             }
 
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -69,20 +111,20 @@ public sealed class RaylibPlatform : IPlatform
             if (!IsWindowReady())
             {
                 error = "No window could be opened. Run under xvfb-run -a or use --headless.";
-                return null;
+                return false;
             }
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
             error = $"The window library could not be loaded ({e.Message}). Use --headless.";
-            return null;
+            return false;
         }
 
         // The game reads Escape itself; it must not close the window.
         SetExitKey(KeyboardKey.Null);
-        log?.Info($"Window opened at {GetScreenWidth()} x {GetScreenHeight()}.");
+        windowOpen = true;
         error = "";
-        return new RaylibPlatform(log);
+        return true;
     }
 
     public void SetTargetFrameRate(int framesPerSecond)
@@ -164,7 +206,7 @@ public sealed class RaylibPlatform : IPlatform
         reads.Add(x, y, width, height, done);
     }
 
-    public WindowView? Window => disposed ? null : WindowView.Fitted(GetScreenWidth(), GetScreenHeight());
+    public WindowView? Window => disposed || !windowOpen ? null : WindowView.Fitted(GetScreenWidth(), GetScreenHeight());
 
     public void RequestWindowRead(int x, int y, int width, int height, ScreenReadCallback done)
     {
@@ -230,10 +272,18 @@ public sealed class RaylibPlatform : IPlatform
 
         disposed = true;
         references?.Dispose();
-        Audio.Dispose();
-        painter.Dispose();
+        audio?.Dispose();
+        if (windowOpen)
+        {
+            painter.Dispose();
+        }
+
         fonts.Dispose();
-        CloseWindow();
+        if (windowOpen)
+        {
+            CloseWindow();
+            windowOpen = false;
+        }
     }
 
     /// <summary>raylib's window library here speaks X11 only (a Wayland session offers it through XWayland).</summary>
