@@ -260,14 +260,16 @@ internal sealed class PictureAtlas : IDisposable
 
     /// <summary>
     /// A short page that fills grows to the full height in place: a taller texture, the old one's pixels copied
-    /// into its top (every level), so that every place, the white block and the letters stay where they are. Only
-    /// ever before a frame draws, so no batch holds the old texture.
+    /// into its top (every level), so that every place, the white block and the letters stay where they are.
     /// </summary>
     private void Grow(Page page)
     {
         var old = page.Gpu;
         var gpu = NewPage(PageSize);
         GlTextures.Copy(old.Id, gpu.Id, PageSize, page.Height);
+
+        // Usually before the frame draws; should a picture come mid-frame, what is batched still draws from the old texture.
+        Rlgl.DrawRenderBatchActive();
         UnloadTexture(old);
         page.Gpu = gpu;
         page.Packer.Grow(PageSize);
