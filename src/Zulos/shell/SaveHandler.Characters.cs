@@ -13,6 +13,9 @@ namespace Zulos.Shell;
 /// <summary>The coins, the characters and their slots in the save.</summary>
 public sealed partial class SaveHandler
 {
+    // Every outfit slot in the enumeration's order, the order a character's outfits are saved in.
+    private static readonly OutfitsHandler.OutfitClasses[] outfitSlots = Enum.GetValues<OutfitsHandler.OutfitClasses>();
+
     /// <summary>One record per character of the roster, in roster order.</summary>
     public List<TamagoStruct> GetTamagos()
     {
@@ -30,8 +33,8 @@ public sealed partial class SaveHandler
                 continue;
             }
 
-            var outfits = new List<TamagoOutfitStruct>();
-            foreach (var slot in Enum.GetValues<OutfitsHandler.OutfitClasses>())
+            var outfits = new List<TamagoOutfitStruct>(outfitSlots.Length);
+            foreach (var slot in outfitSlots)
             {
                 outfits.Add(new TamagoOutfitStruct { outfitClass = slot, outfitID = tamago.GetOutfitID(slot) });
             }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zulos.Engine.Drawing;
 
 namespace Zulos.Shell;
@@ -6,8 +5,17 @@ namespace Zulos.Shell;
 /// <summary>A character's colour as saved: 8 upper-case hexadecimal digits, red, green, blue, alpha.</summary>
 public static class ColorText
 {
+    private const string HexDigits = "0123456789ABCDEF";
+
     public static string ToText(Color color) =>
-        string.Create(CultureInfo.InvariantCulture, $"{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}{ToByte(color.A):X2}");
+        string.Create(8, (ToByte(color.R) << 24) | (ToByte(color.G) << 16) | (ToByte(color.B) << 8) | ToByte(color.A), static (text, rgba) =>
+        {
+            // Written digit by digit: an autosave writes five of these a character, on the game thread.
+            for (var i = 0; i < text.Length; i++)
+            {
+                text[i] = HexDigits[(rgba >>> (28 - (4 * i))) & 0xF];
+            }
+        });
 
     /// <summary>Reads a colour text (with or without alpha); a text that does not read gives (0, 0, 0, 0).</summary>
     public static Color FromText(string? text)
