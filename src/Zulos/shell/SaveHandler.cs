@@ -164,7 +164,7 @@ public sealed partial class SaveHandler : Component
             Log.Info("Loaded the save!");
         }
 
-        WarmUpSaving();
+        StartRoutine(WarmUpSaving());
         onGameLoadedEvent?.Invoke(this, EventArgs.Empty);
         gameLoaded = true;
         yield return null;
@@ -233,9 +233,11 @@ public sealed partial class SaveHandler : Component
     /// still up: the first use of that path costs far more than the later ones, and no autosave should pay it. The
     /// same worker compiles the autosave's routine, its completion and the handlers of <see cref="onGameSaveEvent"/>,
     /// and runs the settings' code for each kind of value on a scratch store, so the first autosave's frames compile
-    /// nothing. Nothing is written, and neither the save nor the settings change.
+    /// nothing. Then, while the overlay shows, the record is built once a frame and dropped: the runtime compiles the
+    /// code that runs often a second time, optimised, and the first autosave should run that code as the later ones do.
+    /// Nothing is written, and neither the save nor the settings change.
     /// </summary>
-    private void WarmUpSaving()
+    private IEnumerator WarmUpSaving()
     {
         var record = BuildSave().Snapshot();
         var settings = Game.Settings;
@@ -251,6 +253,12 @@ public sealed partial class SaveHandler : Component
             var routine = SaveData();
             _ = routine.MoveNext() ? routine.Current : null;
         });
+
+        for (var shown = 0f; shown < LoadingScreen.TIME_TO_CLOSE_SCREEN; shown += Time.UnscaledDeltaTime)
+        {
+            yield return null;
+            _ = BuildSave().Snapshot();
+        }
     }
 
     private void FailLoad(string message)
