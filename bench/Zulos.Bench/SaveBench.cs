@@ -167,6 +167,7 @@ public static class SaveBench
         // a second later, written in the background over the next frames, and announced in the frame after the write.
         var times = new double[60 * 30];
         var compiled = new long[times.Length];
+        var collections = new int[times.Length];
         var autosaves = new List<Autosave>();
         var frame = new Stopwatch();
         var index = 0;
@@ -201,9 +202,11 @@ public static class SaveBench
         for (index = 0; index < times.Length; index++)
         {
             var jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var collected = GC.CollectionCount(0);
             frame.Restart();
             game.Step();
             times[index] = frame.Elapsed.TotalMilliseconds;
+            collections[index] = GC.CollectionCount(0) - collected;
             compiled[index] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted;
         }
 
@@ -225,15 +228,17 @@ public static class SaveBench
 
                 autosave.Slowest = Math.Max(autosave.Slowest, times[f]);
                 autosave.Compiled += compiled[f];
+                autosave.Collections += collections[f];
             }
         }
 
         var sorted = times.Order().ToArray();
-        Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play, median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms, load {BenchWindow.Load()}");
+        var worst = Array.IndexOf(times, sorted[^1]);
+        Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play, median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms ({worst / 60.0:F1} s in, {compiled[worst]} methods compiled and {collections[worst]} garbage collections in it), {collections.Sum()} garbage collections in all (gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)} in the process so far), load {BenchWindow.Load()}");
         for (var i = 0; i < whole.Count; i++)
         {
             var a = whole[i];
-            Console.WriteLine($"  autosave {i + 1}: on the game thread {a.Work.Sum():F3} ms (start {a.Work[0]:F3}, build {a.Work[1]:F3}, completion {a.Work[2]:F3}, announcement {a.Work[3]:F3}); its slowest frame {a.Slowest:F3} ms, at most {a.Excess:+0.000;-0.000} ms over the frames around it ({a.Around:F3} ms); {a.Compiled} methods compiled in its frames");
+            Console.WriteLine($"  autosave {i + 1}: on the game thread {a.Work.Sum():F3} ms (start {a.Work[0]:F3}, build {a.Work[1]:F3}, completion {a.Work[2]:F3}, announcement {a.Work[3]:F3}); its slowest frame {a.Slowest:F3} ms, at most {a.Excess:+0.000;-0.000} ms over the frames around it ({a.Around:F3} ms); {a.Compiled} methods compiled and {a.Collections} garbage collections in its frames");
         }
 
         if (whole.Count > 1)
@@ -274,5 +279,6 @@ public static class SaveBench
         public double Excess = double.NegativeInfinity;
         public double Around;
         public long Compiled;
+        public int Collections;
     }
 }
