@@ -57,6 +57,9 @@ public abstract class Component : EngineObject
     internal int LateUpdateSlot { get; set; } = -1;
     internal List<Routine>? Routines { get; set; }
 
+    /// <summary>The contact hooks the component's type has, found once (-1 until then).</summary>
+    internal int ContactHooks { get; set; } = -1;
+
     internal void Attach(GameObject owner) => gameObject = owner;
 
     // Thrown from apart, so that the getter stays small enough to be inlined.

@@ -164,6 +164,8 @@ public class Transform : Component
         var worldAngles = EulerAngles;
         var worldScale = LossyScale;
 
+        // An interface rectangle is sized by its parent's.
+        UI.RectTransform.LayoutChanged();
         DetachFromParent();
         if (parent is null)
         {
@@ -251,6 +253,7 @@ public class Transform : Component
         {
             Parent.children.Remove(this);
             Parent = null;
+            UI.RectTransform.LayoutChanged();
             MarkDirty();
         }
     }

@@ -9,10 +9,14 @@ internal static class DrawOrder
     /// <summary>Past this many steps an insertion sort gives way to a full sort.</summary>
     private const int InsertionStepsPerItem = 8;
 
-    public static Entry KeyOf(Renderer r, int slot)
+    public static Entry KeyOf(Renderer r, int slot) => r.OrderKey(slot);
+
+    /// <summary>The sorting layer and order as the key's first half.</summary>
+    public static long MajorOf(int layer, int order) => ((long)layer << 32) | (uint)(order ^ int.MinValue);
+
+    /// <summary>The depth as the upper half of the key's second half, far (larger z) first.</summary>
+    public static long DepthOf(float z)
     {
-        var major = ((long)r.SortingLayer << 32) | (uint)(r.SortingOrder ^ int.MinValue);
-        var z = r.Transform.Position.Z;
         if (z == 0f || float.IsNaN(z))
         {
             // One zero for both signs; a depth that is not a number counts as the nearest.
@@ -22,9 +26,10 @@ internal static class DrawOrder
         // Float bits made to sort as integers; inverted so that farther (larger z) comes first.
         var bits = BitConverter.SingleToInt32Bits(z);
         var sortable = bits >= 0 ? bits : bits ^ int.MaxValue;
-        var minor = ((long)~sortable << 32) | (uint)(slot ^ int.MinValue);
-        return new Entry(major, minor, slot);
+        return (long)~sortable << 32;
     }
+
+    public static Entry Key(long major, long depth, int slot) => new(major, depth | (uint)(slot ^ int.MinValue), slot);
 
     /// <summary>Compares two renderers as the frame orders them (negative when <paramref name="a"/> draws first).</summary>
     public static int Compare(Renderer a, Renderer b) => KeyOf(a, a.DrawSlot).CompareTo(KeyOf(b, b.DrawSlot));

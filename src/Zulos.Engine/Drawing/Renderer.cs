@@ -5,6 +5,13 @@ namespace Zulos.Engine.Drawing;
 /// <summary>A component that draws; renderers are drawn by sorting layer, then order, then depth (far first).</summary>
 public abstract class Renderer : Component
 {
+    // The draw order's key, kept while the layer, order and the transform's world stay the same.
+    private int keyVersion = -1;
+    private int keyLayer;
+    private int keyOrder;
+    private long keyMajor;
+    private long keyDepth;
+
     public int SortingLayer { get; set; }
 
     public int SortingOrder { get; set; }
@@ -41,5 +48,26 @@ public abstract class Renderer : Component
 
     internal override void EngineDisabled() => Game.Drawing.Unregister(this);
 
-    internal override void AfterCopy() => DrawSlot = -1;
+    internal override void AfterCopy()
+    {
+        DrawSlot = -1;
+        keyVersion = -1;
+    }
+
+    /// <summary>The renderer's place in the draw order, from its slot in the list of renderers.</summary>
+    internal DrawOrder.Entry OrderKey(int slot)
+    {
+        var t = Transform;
+        var version = t.WorldVersion;
+        if (version != keyVersion || keyLayer != SortingLayer || keyOrder != SortingOrder)
+        {
+            keyMajor = DrawOrder.MajorOf(SortingLayer, SortingOrder);
+            keyDepth = DrawOrder.DepthOf(t.Position.Z);
+            keyVersion = version;
+            keyLayer = SortingLayer;
+            keyOrder = SortingOrder;
+        }
+
+        return DrawOrder.Key(keyMajor, keyDepth, slot);
+    }
 }

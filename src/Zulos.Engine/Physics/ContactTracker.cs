@@ -264,12 +264,13 @@ internal sealed class ContactTracker
 
     private void Deliver(GameObject target, ContactHook hook, Collider2D other, Collision2D collision, bool trigger)
     {
+        var wanted = 1 << ((int)hook + (trigger ? 0 : 3));
         var list = target.ComponentList;
         var count = list.Count;
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var c = list[i];
-            if (c.IsDestroyed)
+            if (c.IsDestroyed || (HooksOf(c) & wanted) == 0)
             {
                 continue;
             }
@@ -290,6 +291,20 @@ internal sealed class ContactTracker
                 game.ReportException(e, c);
             }
         }
+    }
+
+    /// <summary>Which contact hooks the component has, a bit each in the order of <see cref="ContactHook"/>, triggers first.</summary>
+    private static int HooksOf(Component c)
+    {
+        var hooks = c.ContactHooks;
+        if (hooks < 0)
+        {
+            hooks = (c is ITriggerEnter ? 1 : 0) | (c is ITriggerStay ? 2 : 0) | (c is ITriggerExit ? 4 : 0)
+                | (c is ICollisionEnter ? 8 : 0) | (c is ICollisionStay ? 16 : 0) | (c is ICollisionExit ? 32 : 0);
+            c.ContactHooks = hooks;
+        }
+
+        return hooks;
     }
 
     private static void Call(Component c, ContactHook hook, Collider2D other)

@@ -42,7 +42,7 @@ internal sealed class CanvasDrawContext
     public void Add(in DrawCommand command) => list!.Add(command with { Layer = Layer, Order = Order });
 
     /// <summary>The element's rectangle on the screen, as the bounds of its corners.</summary>
-    public ScreenBox Box(RectTransform rect) => BoxOf(rect, Camera, corners);
+    public ScreenBox Box(RectTransform rect) => rect.ScreenBoxFor(Camera, corners);
 
     public static ScreenBox BoxOf(RectTransform rect, Camera? camera, Vector3[] corners)
     {

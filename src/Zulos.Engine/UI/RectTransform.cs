@@ -17,6 +17,20 @@ public class RectTransform : Transform
     private Vector2 pivot = new(0.5f, 0.5f);
     private Vector2 sizeDelta = new(100f, 100f);
 
+    // Grows with every change that can move a rectangle anywhere (anchors, pivot, size, a new parent), so that each
+    // rectangle and screen box can be kept while it stays the same; counted across threads, it never repeats.
+    private static int layoutVersion;
+
+    private RectangleF rect;
+    private int rectVersion = -1;
+
+    private ScreenBox box;
+    private Camera? boxCamera;
+    private int boxLayoutVersion = -1;
+    private int boxWorldVersion;
+    private int boxCameraVersion;
+    private int boxCameraSettings;
+
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -93,8 +107,15 @@ public class RectTransform : Transform
     {
         get
         {
-            var size = SizeFor(anchorMin, anchorMax, sizeDelta);
-            return new RectangleF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            var version = layoutVersion;
+            if (rectVersion != version)
+            {
+                var size = SizeFor(anchorMin, anchorMax, sizeDelta);
+                rect = new RectangleF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+                rectVersion = version;
+            }
+
+            return rect;
         }
     }
 
@@ -159,7 +180,31 @@ public class RectTransform : Transform
             r.anchorMax = anchorMax;
             r.pivot = pivot;
             r.sizeDelta = sizeDelta;
+            LayoutChanged();
         }
+    }
+
+    /// <summary>Some rectangle may have changed: every kept rectangle and box is worked out again when next asked.</summary>
+    internal static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
+
+    /// <summary>The rectangle's box on the screen through the camera (none for an overlay), kept while nothing it comes from changed.</summary>
+    internal ScreenBox ScreenBoxFor(Camera? camera, Vector3[] corners)
+    {
+        var layout = layoutVersion;
+        var world = WorldVersion;
+        var cameraVersion = camera?.Transform.WorldVersion ?? 0;
+        var cameraSettings = camera?.SettingsVersion ?? 0;
+        if (boxLayoutVersion != layout || boxWorldVersion != world || boxCamera != camera || boxCameraVersion != cameraVersion || boxCameraSettings != cameraSettings)
+        {
+            box = CanvasDrawContext.BoxOf(this, camera, corners);
+            boxLayoutVersion = layout;
+            boxWorldVersion = world;
+            boxCamera = camera;
+            boxCameraVersion = cameraVersion;
+            boxCameraSettings = cameraSettings;
+        }
+
+        return box;
     }
 
     private void Change(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newPivot, Vector2 newSizeDelta)
@@ -175,6 +220,7 @@ public class RectTransform : Transform
         anchorMax = newAnchorMax;
         pivot = newPivot;
         sizeDelta = newSizeDelta;
+        LayoutChanged();
         AnchoredPosition = position;
         RectChanged(before);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zulos.Engine.Core;
 using Zulos.Engine.Drawing;
+using Zulos.Engine.Hosting;
 using Zulos.Engine.UI;
 
 namespace Zulos.Engine.Tests.UI;
@@ -87,6 +88,52 @@ public sealed class CanvasTests
         Assert.Equal(new Vector4(340f, 960f, 400f, 200f), new Vector4(sign.X, sign.Y, sign.Width, sign.Height));
         Assert.True(game.Find("Sign")!.RectTransform!.Contains(new Vector2(500f, 1100f), camera));
         Assert.False(game.Find("Sign")!.RectTransform!.Contains(new Vector2(500f, 1180f), camera));
+    }
+
+    public static TheoryData<string> Changes => ["panel size", "panel anchors", "panel moves", "own size", "new parent", "camera moves", "camera zooms"];
+
+    /// <summary>An element that stood still for frames draws in the box that a change of it, its parents or the camera gives, as one set so from the start would.</summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void An_element_that_stood_still_draws_where_a_change_puts_it_in_the_next_frame(string change)
+    {
+        static DrawCommand Drawn(HeadlessGame game) => game.Drawn("Fill").Single();
+
+        static HeadlessGame Start(Action<GameObject>? changed)
+        {
+            return TestScenes.Run(_ =>
+            {
+                var camera = Ui.Camera();
+                var world = Ui.Canvas("World", RenderMode.WorldSpace);
+                world.RectTransform.SizeDelta = new Vector2(400f, 300f);
+                Ui.Element("Other", world.Transform, new Vector2(50f, 40f), new Vector2(100f, 80f));
+                var panel = Ui.Element("Panel", world.Transform, new Vector2(-20f, 10f), new Vector2(200f, 100f));
+                Ui.Stretch("Fill", panel).GameObject.AddComponent<Image>();
+                changed?.Invoke(camera.GameObject);
+            });
+        }
+
+        Action<GameObject> apply = change switch
+        {
+            "panel size" => _ => GameObject.Find("Panel")!.RectTransform!.SizeDelta = new Vector2(120f, 60f),
+            "panel anchors" => _ => GameObject.Find("Panel")!.RectTransform!.AnchorMax = new Vector2(1f, 0.5f),
+            "panel moves" => _ => GameObject.Find("Panel")!.RectTransform!.AnchoredPosition = new Vector2(70f, -30f),
+            "own size" => _ => GameObject.Find("Fill")!.RectTransform!.SizeDelta = new Vector2(-40f, -20f),
+            "new parent" => _ => GameObject.Find("Fill")!.Transform.SetParent(GameObject.Find("Other")!.Transform, false),
+            "camera moves" => camera => camera.Transform.LocalPosition = new Vector3(-60f, 25f, -10f),
+            _ => camera => camera.GetComponent<Camera>()!.OrthographicSize = 600f,
+        };
+
+        using var fresh = Start(apply);
+        fresh.Step();
+        using var game = Start(null);
+        game.RunFrames(3);
+        var before = Drawn(game);
+        game.Game.MakeCurrent();
+        apply(game.Find("Main Camera")!);
+        game.Step();
+        Assert.NotEqual(before, Drawn(game));
+        Assert.Equal(Drawn(fresh), Drawn(game));
     }
 
     [Fact]
