@@ -24,10 +24,10 @@ internal sealed class BakedShapes
     /// Filling costs about a tenth of a microsecond a pixel with its upload: a frame fills one shape, and more while
     /// they come to this many pixels in all, so that a window full of new panels fills them over a few frames.
     /// </summary>
-    private const int FillPerFrame = 24_000;
+    private const int FillPerFrame = 16_000;
 
     /// <summary>Larger shapes stay triangles: filling one would hold up its frame.</summary>
-    private const int LargestFilled = 64_000;
+    private const int LargestFilled = 48_000;
 
     /// <summary>So that the pages keep their room for pictures.</summary>
     private const int KeptAtMost = 3_000_000;
