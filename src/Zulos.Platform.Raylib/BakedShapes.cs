@@ -44,6 +44,21 @@ internal sealed class BakedShapes
     {
         this.painter = painter;
         this.atlas = atlas;
+
+        // The filling code compiled away from the frames, before the first shape rests: compiling it in that
+        // frame would cost several milliseconds.
+        _ = Task.Run(static () =>
+        {
+            var r = new ShapeRaster();
+            r.Start(0, 0, 4, 4);
+            var clear = new Raylib_cs.Color(0, 0, 0, 0);
+            var half = new Raylib_cs.Color(64, 64, 64, 128);
+            r.Vertex(new System.Numerics.Vector2(0.5f, 0.5f), half);
+            r.Vertex(new System.Numerics.Vector2(0.5f, 3.5f), half);
+            r.Vertex(new System.Numerics.Vector2(3.5f, 3.5f), clear);
+            r.Vertex(new System.Numerics.Vector2(3.5f, 0.5f), half);
+            _ = Straight(r.Pixels);
+        });
     }
 
     /// <summary>Off only to measure what it saves.</summary>
