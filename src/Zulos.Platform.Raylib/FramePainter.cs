@@ -28,6 +28,7 @@ internal sealed class FramePainter : IDisposable
     private bool straight;
     private uint lastTexture;
     private ScreenFit onScreen;
+    private bool crisp;
 
     public FramePainter(FontBook fonts)
     {
@@ -70,7 +71,14 @@ internal sealed class FramePainter : IDisposable
         Prepare(commands);
         plan.Make(commands, screen);
         var cover = plan.Cover;
-        baked.Prepare(commands, screen, cover);
+        // A shape's picture holds a texel a window unit: where the framebuffer has more pixels than that (a
+        // high-density display), it would be stretched, so the shapes stay triangles there.
+        crisp = GetRenderWidth() == GetScreenWidth() && GetRenderHeight() == GetScreenHeight();
+        if (crisp)
+        {
+            baked.Prepare(commands, screen, cover);
+        }
+
         onScreen = screen;
         PrepareMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         UploadsLastFrame = atlas.Uploads;
@@ -196,7 +204,7 @@ internal sealed class FramePainter : IDisposable
                 break;
             case DrawCommandKind.Shape:
                 // Resting shapes on the screen come from their pictures; in films and while moving, as triangles.
-                if (target is not null || fit != onScreen || !baked.TryDraw(c, fit))
+                if (target is not null || !crisp || fit != onScreen || !baked.TryDraw(c, fit))
                 {
                     shapes.Draw(c, fit);
                 }
