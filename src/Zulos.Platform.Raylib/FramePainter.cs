@@ -161,7 +161,6 @@ internal sealed class FramePainter : IDisposable
     /// </summary>
     private void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        fonts.MoveInto(atlas);
         for (var i = 0; i < commands.Length; i++)
         {
             if (commands[i].Texture is not { } t)
@@ -175,10 +174,14 @@ internal sealed class FramePainter : IDisposable
             }
             else if (commands[i].Kind == DrawCommandKind.Sprite)
             {
-                atlas.Resolve(t, out _, out _);
+                atlas.Want(t);
             }
         }
 
+        // New pictures' pixels are made on workers while the letters go up (with the first page, in the first frame).
+        atlas.StartCells();
+        fonts.MoveInto(atlas);
+        atlas.UploadWanted();
         atlas.Prepare();
     }
 

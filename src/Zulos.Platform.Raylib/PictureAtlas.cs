@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
 using static Raylib_cs.Raylib;
@@ -30,8 +31,13 @@ internal sealed class PictureAtlas : IDisposable
     private readonly Dictionary<int, Entry> entries = new();
     private readonly List<int> released = new();
     private readonly Action<Engine.Drawing.Texture> onReleased;
+    private readonly List<Engine.Drawing.Texture> wanted = new();
+    private readonly HashSet<int> wantedIds = new();
+    private Cell?[] cells = [];
+    private Task? making;
     private byte[] scratch = [];
     private byte[] smaller = [];
+    private byte[] zeros = [];
 
     public PictureAtlas()
     {
@@ -79,6 +85,65 @@ internal sealed class PictureAtlas : IDisposable
         x = e.Place.X;
         y = e.Place.Y;
         return Gpu(e);
+    }
+
+    /// <summary>Notes a picture the coming frame draws, to go up in <see cref="UploadWanted"/> if it is new or changed.</summary>
+    public void Want(Engine.Drawing.Texture picture)
+    {
+        if ((!entries.TryGetValue(picture.Id, out var e) || e.Version != picture.Version) && wantedIds.Add(picture.Id))
+        {
+            wanted.Add(picture);
+        }
+    }
+
+    /// <summary>
+    /// In the first frame, before any page is open, starts making the wanted pictures' pixels on workers:
+    /// premultiplied, in a clear cell with its gutter, with its smaller copies. They need no place yet, so they are
+    /// made while this thread makes the first page and puts the letters on it. Later frames have no such wait to
+    /// fill and make their pictures as they place them.
+    /// </summary>
+    public void StartCells()
+    {
+        if (pages.Count > 0 || wanted.Count < 2 || !GlTextures.Available)
+        {
+            return;
+        }
+
+        if (cells.Length < wanted.Count)
+        {
+            cells = new Cell?[Math.Max(wanted.Count, cells.Length * 2)];
+        }
+
+        var list = wanted.ToArray();
+        var into = cells;
+        making = Task.Factory.StartNew(() => Parallel.For(0, list.Length, i => into[i] = MakeCell(list[i])), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>Puts the wanted pictures up: each is placed here and written from its cell, or made here if none was started.</summary>
+    public void UploadWanted()
+    {
+        if (making is { } started)
+        {
+            started.Wait();
+            making = null;
+        }
+
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            if (i < cells.Length && cells[i] is { } cell)
+            {
+                cells[i] = null;
+                Upload(wanted[i], cell);
+                ArrayPool<byte>.Shared.Return(cell.Pixels);
+            }
+            else
+            {
+                Resolve(wanted[i], out _, out _);
+            }
+        }
+
+        wanted.Clear();
+        wantedIds.Clear();
     }
 
     /// <summary>
@@ -172,12 +237,17 @@ internal sealed class PictureAtlas : IDisposable
         }
         else
         {
-            var (page, place) = Find(picture.Width, picture.Height);
-            e = Upload(picture, new Entry(page, place, default, picture.Version, false));
+            e = Upload(picture, Placed(picture));
         }
 
         entries[picture.Id] = e;
         return e;
+    }
+
+    private Entry Placed(Engine.Drawing.Texture picture)
+    {
+        var (page, place) = Find(picture.Width, picture.Height);
+        return new Entry(page, place, default, picture.Version, false);
     }
 
     private void Forget(int id)
@@ -360,7 +430,7 @@ internal sealed class PictureAtlas : IDisposable
     }
 
     /// <summary>Each pixel of the half-size copy is the average of the four it covers.</summary>
-    private static void Halve(byte[] from, int fromWidth, byte[] into, int width, int height)
+    private static void Halve(ReadOnlySpan<byte> from, int fromWidth, Span<byte> into, int width, int height)
     {
         for (var y = 0; y < height; y++)
         {
@@ -382,49 +452,81 @@ internal sealed class PictureAtlas : IDisposable
     private unsafe Texture2D UploadOwn(Engine.Drawing.Texture picture, Texture2D? existing, out bool opaque)
     {
         var source = picture.Pixels!;
+        var w = picture.Width;
+        var h = picture.Height;
+        if (GlTextures.Available && Math.Min(w, h) >> GlTextures.MaxLevel > 0)
+        {
+            var cell = MakeCell(picture);
+            opaque = cell.Least == 255;
+            var made = WriteOwn(picture, existing, cell);
+            ArrayPool<byte>.Shared.Return(cell.Pixels);
+            return made;
+        }
+
         if (scratch.Length < source.Length)
         {
             scratch = new byte[source.Length];
         }
 
         opaque = Premultiply(source, scratch) == 255;
-        var w = picture.Width;
-        var h = picture.Height;
-        if (GlTextures.Available && Math.Min(w, h) >> GlTextures.MaxLevel > 0)
-        {
-            // Smaller copies made here rather than by the GPU: under software OpenGL its first mipmap generation
-            // compiles shaders, which costs the start-up a tenth of a second.
-            var gpu = existing ?? new Texture2D { Id = GlTextures.Create(w, h), Width = w, Height = h, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            GlTextures.Write(gpu.Id, 0, 0, 0, w, h, scratch.AsSpan(0, w * h * 4));
-            WriteSmaller(gpu.Id, 0, 0, w, h);
-            if (existing is null)
-            {
-                SetTextureFilter(gpu, TextureFilter.Trilinear);
-                SetTextureWrap(gpu, TextureWrap.Clamp);
-            }
-
-            return gpu;
-        }
-
         fixed (byte* p = scratch)
         {
-            Texture2D gpu;
-            if (existing is { } known)
-            {
-                gpu = known;
-                UpdateTexture(gpu, p);
-            }
-            else
-            {
-                var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = LoadTextureFromImage(image);
-            }
+            return OwnByRaylib(picture, existing, p);
+        }
+    }
 
-            GenTextureMipmaps(ref gpu);
+    /// <summary>A picture's own texture made, or written again, from its cell.</summary>
+    private static unsafe Texture2D WriteOwn(Engine.Drawing.Texture picture, Texture2D? existing, Cell cell)
+    {
+        var w = picture.Width;
+        var h = picture.Height;
+        if (Math.Min(w, h) >> GlTextures.MaxLevel == 0)
+        {
+            fixed (byte* p = cell.Pixels)
+            {
+                return OwnByRaylib(picture, existing, p);
+            }
+        }
+
+        // Smaller copies made here rather than by the GPU: under software OpenGL its first mipmap generation
+        // compiles shaders, which costs the start-up a tenth of a second.
+        var gpu = existing ?? new Texture2D { Id = GlTextures.Create(w, h), Width = w, Height = h, Mipmaps = GlTextures.MaxLevel + 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var at = 0;
+        for (var level = 0; level <= GlTextures.MaxLevel; level++)
+        {
+            var (lw, lh) = (w >> level, h >> level);
+            GlTextures.Write(gpu.Id, level, 0, 0, lw, lh, cell.Pixels.AsSpan(at, lw * lh * 4));
+            at += lw * lh * 4;
+        }
+
+        if (existing is null)
+        {
             SetTextureFilter(gpu, TextureFilter.Trilinear);
             SetTextureWrap(gpu, TextureWrap.Clamp);
-            return gpu;
         }
+
+        return gpu;
+    }
+
+    /// <summary>A picture's own texture by raylib's calls, its smaller copies by the GPU, from premultiplied pixels.</summary>
+    private static unsafe Texture2D OwnByRaylib(Engine.Drawing.Texture picture, Texture2D? existing, byte* premultiplied)
+    {
+        Texture2D gpu;
+        if (existing is { } known)
+        {
+            gpu = known;
+            UpdateTexture(gpu, premultiplied);
+        }
+        else
+        {
+            var image = new Image { Data = premultiplied, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = LoadTextureFromImage(image);
+        }
+
+        GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
     }
 
     /// <summary>Premultiplies the pixels and returns the smallest alpha among them.</summary>
@@ -443,6 +545,107 @@ internal sealed class PictureAtlas : IDisposable
 
         return least;
     }
+
+    private static bool IsOwn(Engine.Drawing.Texture picture) => picture.Width > LargestPacked || picture.Height > LargestPacked;
+
+    /// <summary>
+    /// A picture's cell: its own size for a texture of its own, else its size with the gutter, as the page would
+    /// place it; the picture premultiplied at its top-left, the rest clear, then each smaller copy in turn. A larger
+    /// place only adds clear pixels, whose smaller copies are clear too.
+    /// </summary>
+    private static Cell MakeCell(Engine.Drawing.Texture picture)
+    {
+        var (w, h) = IsOwn(picture)
+            ? (picture.Width, picture.Height)
+            : (Math.Min(Padded(picture.Width), PageSize), Math.Min(Padded(picture.Height), PageSize));
+        var bytes = 0;
+        for (var level = 0; level <= GlTextures.MaxLevel; level++)
+        {
+            bytes += (w >> level) * (h >> level) * 4;
+        }
+
+        var pixels = ArrayPool<byte>.Shared.Rent(bytes);
+        var cell = pixels.AsSpan(0, w * h * 4);
+        cell.Clear();
+        var source = picture.Pixels!;
+        var least = (byte)255;
+        for (var row = 0; row < picture.Height; row++)
+        {
+            least = Math.Min(least, Premultiply(source.AsSpan(row * picture.Width * 4, picture.Width * 4), cell.Slice(row * w * 4, picture.Width * 4)));
+        }
+
+        var at = 0;
+        for (var level = 1; level <= GlTextures.MaxLevel; level++)
+        {
+            var size = (w >> (level - 1)) * (h >> (level - 1)) * 4;
+            Halve(pixels.AsSpan(at, size), w >> (level - 1), pixels.AsSpan(at + size), w >> level, h >> level);
+            at += size;
+        }
+
+        return new Cell(pixels, w, h, least);
+    }
+
+    private static int Padded(int n) => ((n + ShelfPacker.Cell - 1) / ShelfPacker.Cell * ShelfPacker.Cell) + ShelfPacker.Cell;
+
+    /// <summary>A wanted picture put up from its cell, on its own texture or in its place on a page.</summary>
+    private void Upload(Engine.Drawing.Texture picture, Cell cell)
+    {
+        Uploads++;
+        var known = entries.TryGetValue(picture.Id, out var e);
+        if (!known)
+        {
+            picture.RoomReleased -= onReleased;
+            picture.RoomReleased += onReleased;
+        }
+
+        if (IsOwn(picture))
+        {
+            var gpu = WriteOwn(picture, known ? e.Gpu : null, cell);
+            entries[picture.Id] = new Entry(-1, default, gpu, picture.Version, cell.Least == 255);
+            return;
+        }
+
+        if (!known)
+        {
+            e = Placed(picture);
+        }
+
+        var page = pages[e.Page];
+        var (w, h) = (Math.Min(e.Place.Width, PageSize - e.Place.X), Math.Min(e.Place.Height, page.Height - e.Place.Y));
+        var at = 0;
+        for (var level = 0; level <= GlTextures.MaxLevel; level++)
+        {
+            var (x, y) = (e.Place.X >> level, e.Place.Y >> level);
+            var (cw, ch) = (cell.Width >> level, cell.Height >> level);
+            var (pw, ph) = (w >> level, h >> level);
+            GlTextures.Write(page.Gpu.Id, level, x, y, cw, ch, cell.Pixels.AsSpan(at, cw * ch * 4));
+            at += cw * ch * 4;
+
+            // The rest of a larger place is cleared: an earlier picture may have used it.
+            Clear(page.Gpu.Id, level, x + cw, y, pw - cw, ch);
+            Clear(page.Gpu.Id, level, x, y + ch, pw, ph - ch);
+        }
+
+        entries[picture.Id] = e with { Version = picture.Version, Opaque = cell.Least == 255 };
+    }
+
+    private void Clear(uint texture, int level, int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+
+        if (zeros.Length < w * h * 4)
+        {
+            zeros = new byte[w * h * 4];
+        }
+
+        GlTextures.Write(texture, level, x, y, w, h, zeros.AsSpan(0, w * h * 4));
+    }
+
+    /// <summary>A wanted picture's pixels made on a worker (rented; given back once written).</summary>
+    private sealed record Cell(byte[] Pixels, int Width, int Height, byte Least);
 
     private sealed class Page(Texture2D gpu, ShelfPacker packer)
     {
