@@ -72,6 +72,9 @@ public abstract class Collider2D : Component
 
     internal int BuiltLayer { get; set; } = -1;
 
+    /// <summary>The transform's world version at the last look before a step (-1: never looked).</summary>
+    internal int SyncedVersion { get; set; } = -1;
+
     internal Vector2 FollowedPosition { get; set; }
 
     internal float FollowedAngle { get; set; }
@@ -126,6 +129,7 @@ public abstract class Collider2D : Component
         ShapeDirty = true;
         BuiltLayer = -1;
         piecesDirty = true;
+        SyncedVersion = -1;
     }
 
     /// <summary>Lets a collider follow what it is sized by (a rectangle) before the shape is checked.</summary>

@@ -57,15 +57,23 @@ public sealed class PhysicsWorld
         }
 
         SyncTransforms();
+        var anyMoves = false;
         for (var i = 0; i < bodies.Count; i++)
         {
-            if (bodies[i].Body!.Enabled)
+            var body = bodies[i].Body!;
+            if (body.Enabled)
             {
                 bodies[i].BeforeStep(dt);
+                anyMoves |= body.BodyType == BodyType.Dynamic || body.LinearVelocity != AVector2.Zero || body.AngularVelocity != 0f;
             }
         }
 
-        world.Step(dt);
+        // Bodies that only follow their transforms, standing still in the solver, have nothing to solve: the solver's
+        // step would move nothing and make no contact (it makes them only with a moving body).
+        if (anyMoves)
+        {
+            world.Step(dt);
+        }
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -115,9 +123,18 @@ public sealed class PhysicsWorld
     /// <summary>Brings every body and shape up to date with the transforms (teleports, sizes, scales, layers).</summary>
     internal void SyncTransforms()
     {
+        // A transform that did not change since the last look has nothing new for its body or shape: what the body
+        // follows only changes together with it.
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
+            var version = rb.Transform.WorldVersion;
+            if (version == rb.SyncedVersion)
+            {
+                continue;
+            }
+
+            rb.SyncedVersion = version;
             var (position, angle) = Pose(rb.Transform);
             if (Moved(position, angle, rb.FollowedPosition, rb.FollowedAngle))
             {
@@ -131,6 +148,18 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             c.BeforeSync();
+            var version = c.Transform.WorldVersion;
+            if (version == c.SyncedVersion && !c.ShapeDirty)
+            {
+                if (c.GameObject.Layer != c.BuiltLayer)
+                {
+                    ApplyFilter(c);
+                }
+
+                continue;
+            }
+
+            c.SyncedVersion = version;
             var scale = WorldScale(c.Transform);
             if (c.ShapeDirty || scale != c.BuiltScale)
             {

@@ -187,6 +187,9 @@ public sealed class Rigidbody2D : Component
 
     internal Vector2 PreStepVelocity { get; private set; }
 
+    /// <summary>The transform's world version at the last look before a step (-1: never looked).</summary>
+    internal int SyncedVersion { get; set; } = -1;
+
     internal Vector2 FollowedPosition { get; set; }
 
     internal float FollowedAngle { get; set; }
@@ -226,6 +229,7 @@ public sealed class Rigidbody2D : Component
         World = null;
         Body = null;
         movePending = false;
+        SyncedVersion = -1;
     }
 
     internal void CreateBody(World world, Vector2 position, float angleDegrees)

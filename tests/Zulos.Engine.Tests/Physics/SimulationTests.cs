@@ -168,4 +168,29 @@ public sealed class SimulationTests
         Assert.Equal(50f, pusher.Transform.Position.X, 0.01f);
         Assert.True(crate!.Transform.Position.X >= 99f, $"crate at {crate.Transform.Position.X}");
     }
+
+    [Fact]
+    public void Among_bodies_that_only_follow_their_transforms_a_kinematic_one_still_moves_by_its_velocity_and_move_position()
+    {
+        GameObject? walker = null;
+        using var game = TestScenes.Run(_ =>
+        {
+            walker = PhysicsKit.Box("Walker", Vector2.Zero, new Vector2(50f, 50f), RigidbodyType2D.Kinematic);
+            PhysicsKit.Box("Post", new Vector2(500f, 0f), new Vector2(50f, 50f), RigidbodyType2D.Kinematic);
+        });
+        var rb = walker!.GetComponent<Rigidbody2D>()!;
+        rb.Velocity = new Vector2(600f, 0f);
+        game.RunFrames(30);
+        Assert.Equal(300f, walker.Transform.Position.X, 1f);
+
+        rb.Velocity = Vector2.Zero;
+        game.RunFrames(10);
+        Assert.Equal(300f, walker.Transform.Position.X, 1f);
+
+        rb.MovePosition(new Vector2(320f, 40f));
+        game.Step();
+        Assert.Equal(new Vector2(320f, 40f), new Vector2(walker.Transform.Position.X, walker.Transform.Position.Y));
+        game.RunFrames(5);
+        Assert.Equal(new Vector2(320f, 40f), new Vector2(walker.Transform.Position.X, walker.Transform.Position.Y));
+    }
 }
