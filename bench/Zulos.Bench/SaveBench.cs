@@ -168,6 +168,7 @@ public static class SaveBench
         var times = new double[60 * 30];
         var compiled = new long[times.Length];
         var collections = new int[times.Length];
+        var collectionLines = new List<string>();
         var autosaves = new List<Autosave>();
         var frame = new Stopwatch();
         var index = 0;
@@ -207,6 +208,11 @@ public static class SaveBench
             game.Step();
             times[index] = frame.Elapsed.TotalMilliseconds;
             collections[index] = GC.CollectionCount(0) - collected;
+            if (collections[index] > 0)
+            {
+                var info = GC.GetGCMemoryInfo(GCKind.Any);
+                collectionLines.Add($"    a garbage collection {index / 60.0:F2} s in: its frame {times[index]:F1} ms, generation {info.Generation} last, {info.PromotedBytes / 1e6:F1} MB moved, heap {GC.GetTotalMemory(false) / 1e6:F0} MB");
+            }
             compiled[index] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jitted;
         }
 
@@ -235,6 +241,7 @@ public static class SaveBench
         var sorted = times.Order().ToArray();
         var worst = Array.IndexOf(times, sorted[^1]);
         Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play, median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms ({worst / 60.0:F1} s in, {compiled[worst]} methods compiled and {collections[worst]} garbage collections in it), {collections.Sum()} garbage collections in all (gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)} in the process so far), load {BenchWindow.Load()}");
+        collectionLines.ForEach(Console.WriteLine);
         for (var i = 0; i < whole.Count; i++)
         {
             var a = whole[i];

@@ -16,6 +16,9 @@ public sealed partial class SaveHandler : Component
     public const float TIME_BETWEEN_SAVES = 5f;
     public const float SAVE_DELAY = 0.5f;
 
+    // How long the save path is warmed up after the game is ready: most of the second the loading overlay stays up.
+    private const float WARM_UP_SECONDS = LoadingScreen.TIME_TO_CLOSE_SCREEN * 0.75f;
+
     public string path = "";
     public string tempSavePath = "";
     public string tempPath = "";
@@ -235,7 +238,8 @@ public sealed partial class SaveHandler : Component
     /// and runs the settings' code for each kind of value on a scratch store, so the first autosave's frames compile
     /// nothing. Then, while the overlay shows, the record is built once a frame and dropped: the runtime compiles the
     /// code that runs often a second time, optimised, and the first autosave should run that code as the later ones do.
-    /// Nothing is written, and neither the save nor the settings change.
+    /// Last, before the overlay closes, the garbage of the load is collected. Nothing is written, and neither the save
+    /// nor the settings change.
     /// </summary>
     private IEnumerator WarmUpSaving()
     {
@@ -254,11 +258,16 @@ public sealed partial class SaveHandler : Component
             _ = routine.MoveNext() ? routine.Current : null;
         });
 
-        for (var shown = 0f; shown < LoadingScreen.TIME_TO_CLOSE_SCREEN; shown += Time.UnscaledDeltaTime)
+        for (var shown = 0f; shown < WARM_UP_SECONDS; shown += Time.UnscaledDeltaTime)
         {
             yield return null;
             _ = BuildSave().Snapshot();
         }
+
+        // The first collection after a load moves everything the load made and still holds, tens of milliseconds of
+        // it; made here, the overlay hides it, and no frame of play (the first autosave's build, which allocates, most
+        // likely) pays it.
+        GC.Collect();
     }
 
     private void FailLoad(string message)
