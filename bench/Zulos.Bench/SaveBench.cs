@@ -240,7 +240,7 @@ public static class SaveBench
 
         var sorted = times.Order().ToArray();
         var worst = Array.IndexOf(times, sorted[^1]);
-        Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play, median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms ({worst / 60.0:F1} s in, {compiled[worst]} methods compiled and {collections[worst]} garbage collections in it), {collections.Sum()} garbage collections in all (gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)} in the process so far), load {BenchWindow.Load()}");
+        Console.WriteLine($"save, main scene with 25 out, {start}: {whole.Count} autosaves in 30 s of play ({handler.SavesBuilt} built, time scale {game.Game.Time.TimeScale}), median frame {sorted[sorted.Length / 2]:F3} ms, slowest frame {sorted[^1]:F3} ms ({worst / 60.0:F1} s in, {compiled[worst]} methods compiled and {collections[worst]} garbage collections in it), {collections.Sum()} garbage collections in all (gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)} in the process so far), load {BenchWindow.Load()}");
         collectionLines.ForEach(Console.WriteLine);
         for (var i = 0; i < whole.Count; i++)
         {
