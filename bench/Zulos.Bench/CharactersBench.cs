@@ -59,9 +59,9 @@ public static class CharactersBench
         var saving = new bool[frames];
         var lastTimer = saver?.timeToSave ?? 0f;
         var lastWritten = saver?.loadedSave;
-        // The first second may still hold the settings' write of an autosave from the warm-up.
+        // The first two seconds may still hold the settings' write of an autosave from the warm-up.
         var inSave = true;
-        var tail = 65;
+        var tail = 125;
         for (var i = 0; i < frames; i++)
         {
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -74,7 +74,7 @@ public static class CharactersBench
 
             // An autosave runs from where its timer falls back to nought until its record is kept as the last one
             // written (its completion logs, raises its event and stores the time), and on to the settings' write that
-            // the stored time brings within the next second.
+            // the stored time brings within a second or two (it waits for the one before it).
             var timer = saver?.timeToSave ?? 0f;
             var written = saver?.loadedSave;
             if (timer < lastTimer)
@@ -84,7 +84,7 @@ public static class CharactersBench
             }
             else if (written != lastWritten)
             {
-                tail = 65;
+                tail = 125;
             }
 
             saving[i] = inSave;

@@ -72,6 +72,23 @@ public abstract class Collider2D : Component
 
     internal int BuiltLayer { get; set; } = -1;
 
+    /// <summary>Grows each time the solver's shapes are made again or taken away.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>
+    /// Whether the collider stands where it stood, with the same shapes, at the contact search of the step before, in
+    /// which it took part: whatever it touched or missed then, it touches or misses again against another such one.
+    /// </summary>
+    internal bool StoodStill { get; set; }
+
+    internal int SearchedStamp { get; set; } = -1;
+
+    internal nkast.Aether.Physics2D.Common.Transform SearchedPose { get; set; }
+
+    internal Body? SearchedBody { get; set; }
+
+    internal int SearchedShape { get; set; }
+
     /// <summary>The transform's world version at the last look before a step (-1: never looked).</summary>
     internal int SyncedVersion { get; set; } = -1;
 
@@ -150,6 +167,7 @@ public abstract class Collider2D : Component
     /// <summary>Rebuilds the solver's fixtures on the body for the given world scale (mirror included).</summary>
     internal void RebuildFixtures(Vector2 scale, int layer, Category collidesWith)
     {
+        ShapeVersion++;
         if (piecesDirty)
         {
             pieces.Clear();
@@ -194,6 +212,7 @@ public abstract class Collider2D : Component
 
     internal void RemoveFixtures()
     {
+        ShapeVersion++;
         if (Fixtures is null || Body is null)
         {
             return;

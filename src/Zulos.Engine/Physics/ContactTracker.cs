@@ -21,6 +21,9 @@ internal sealed class ContactTracker
     private readonly Dictionary<long, ContactPair> byKey = new();
     private readonly List<ContactPair> live = new();
     private readonly Stack<ContactPair> spare = new();
+
+    // Pairs whose shapes' boxes met but that did not touch, with the search that found them apart.
+    private readonly Dictionary<long, int> apart = new();
     private readonly BroadPhaseQueryCallback report;
     private Collider2D? current;
     private Fixture? currentFixture;
@@ -40,6 +43,7 @@ internal sealed class ContactTracker
     {
         Compact();
         stamp++;
+        NoteWhoStoodStill();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -106,6 +110,41 @@ internal sealed class ContactTracker
         }
     }
 
+    private void NoteWhoStoodStill()
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.TakesPart)
+            {
+                c.StoodStill = false;
+                c.SearchedStamp = -1;
+                continue;
+            }
+
+            c.Body!.GetTransform(out ATransform pose);
+            var before = c.SearchedPose;
+            c.StoodStill = c.SearchedStamp == stamp - 1 && c.SearchedBody == c.Body && c.SearchedShape == c.ShapeVersion
+                && pose.p == before.p && pose.q.R == before.q.R && pose.q.i == before.q.i;
+            c.SearchedStamp = stamp;
+            c.SearchedBody = c.Body;
+            c.SearchedShape = c.ShapeVersion;
+            c.SearchedPose = pose;
+        }
+
+        // Now and then the pairs found apart long ago are let go, so that the table keeps to the pairs about.
+        if ((stamp & 63) == 0)
+        {
+            foreach (var (key, seen) in apart)
+            {
+                if (seen < stamp - 1)
+                {
+                    apart.Remove(key);
+                }
+            }
+        }
+    }
+
     // The tree is asked directly: the world's own query wraps each call in a new closure.
     private bool ReportProxy(int proxyId) => Report(world.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
 
@@ -135,12 +174,30 @@ internal sealed class ContactTracker
             return true;
         }
 
+        // Two that both stood still touch or miss as they did: a touching pair of triggers goes on (a solid pair is
+        // measured again), a pair found apart stays apart.
+        var still = self.StoodStill && d.StoodStill;
+        if (still && pair is { Trigger: true } && pair.Stamp == stamp - 1)
+        {
+            pair.Stamp = stamp;
+            return true;
+        }
+
+        if (still && pair is null && apart.TryGetValue(key, out var seen) && seen == stamp - 1)
+        {
+            apart[key] = stamp;
+            return true;
+        }
+
         self.Body!.GetTransform(out ATransform xfA);
         d.Body!.GetTransform(out ATransform xfB);
         if (!PolygonOverlap.Touch((PolygonShape)currentFixture!.Shape, ref xfA, (PolygonShape)other.Shape, ref xfB))
         {
+            apart[key] = stamp;
             return true;
         }
+
+        apart.Remove(key);
 
         if (pair is null)
         {

@@ -84,6 +84,38 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Colliders_that_stand_still_go_on_touching_or_missing_until_a_shape_or_a_place_changes()
+    {
+        var journal = new List<string>();
+        GameObject? box = null;
+        using var game = TestScenes.Run(_ =>
+        {
+            // A diamond: the box's corner lies inside the diamond's bounding box, but outside the diamond.
+            var diamond = PhysicsKit.Box("Diamond", Vector2.Zero, new Vector2(100f, 100f), RigidbodyType2D.Kinematic);
+            diamond.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+            PhysicsKit.Log(diamond, journal).LogStays = false;
+            box = PhysicsKit.Box("Box", new Vector2(55f, 55f), new Vector2(20f, 20f), RigidbodyType2D.Kinematic, trigger: true);
+            PhysicsKit.Log(box, journal).LogStays = false;
+            PhysicsKit.Box("Wall", new Vector2(300f, 0f), new Vector2(50f, 50f), trigger: true);
+        });
+        game.RunFrames(5);
+        Assert.Empty(journal);
+
+        box!.GetComponent<BoxCollider2D>()!.Size = new Vector2(60f, 60f);
+        game.RunFrames(5);
+        Assert.Equal(["Diamond: enter Box", "Box: enter Diamond"], journal);
+
+        box.GetComponent<BoxCollider2D>()!.Size = new Vector2(20f, 20f);
+        game.RunFrames(5);
+        Assert.Equal("Box: exit Diamond", journal[^1]);
+        box.Transform.Position = new Vector3(300f, 0f, 0f);
+        game.RunFrames(5);
+        box.Transform.Position = new Vector3(15f, 15f, 0f);
+        game.RunFrames(5);
+        Assert.Equal(["Diamond: enter Box", "Box: enter Diamond", "Diamond: exit Box", "Box: exit Diamond", "Box: enter Wall", "Box: exit Wall", "Diamond: enter Box", "Box: enter Diamond"], journal);
+    }
+
+    [Fact]
     public void Two_colliders_without_bodies_report_nothing()
     {
         var journal = new List<string>();
