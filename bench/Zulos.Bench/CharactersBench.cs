@@ -22,7 +22,7 @@ public static class CharactersBench
             Measure("headless", game.Game, warmup, frames, warmupSeconds: 5);
         }
 
-        BenchWindow.MainSceneWithEveryoneOut("main scene with 25 out", (_, game) => Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600), warmupSeconds: 3));
+        BenchWindow.MainSceneWithEveryoneOut("main scene with 25 out", (window, game) => Measure("window", game, Math.Min(warmup, 120), Math.Min(frames, 600), warmupSeconds: 3, drawing: () => window.PresentMilliseconds));
     }
 
     /// <summary>Every character of the roster comes into the house and walks off.</summary>
@@ -38,7 +38,8 @@ public static class CharactersBench
         }
     }
 
-    private static void Measure(string where, Game game, int warmup, int frames, double warmupSeconds = 0)
+    /// <param name="drawing">In a window, how long the last frame's drawing took, to give the update apart.</param>
+    private static void Measure(string where, Game game, int warmup, int frames, double warmupSeconds = 0, Func<double>? drawing = null)
     {
         // The runtime compiles the frame's code again, optimised, after it has run for a while by the clock, not by
         // frames; a game at 60 frames a second is there within seconds, a headless run needs the same seconds.
@@ -57,6 +58,7 @@ public static class CharactersBench
         var bytes = new long[frames];
         var collections = new int[frames];
         var saving = new bool[frames];
+        var updates = new double[frames];
         var lastTimer = saver?.timeToSave ?? 0f;
         var lastWritten = saver?.loadedSave;
         // The first two seconds may still hold the settings' write of an autosave from the warm-up.
@@ -69,6 +71,7 @@ public static class CharactersBench
             frame.Restart();
             game.Step();
             times[i] = frame.Elapsed.TotalMilliseconds;
+            updates[i] = times[i] - (drawing?.Invoke() ?? 0.0);
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             collections[i] = GC.CollectionCount(0) + (GC.CollectionCount(1) * 100) + (GC.CollectionCount(2) * 10000) - gcs;
 
@@ -109,6 +112,11 @@ public static class CharactersBench
         var slowest = Enumerable.Range(0, frames).OrderByDescending(i => times[i]).Take(8)
             .Select(i => $"#{i} {times[i]:F2} ms{(saving[i] ? " autosave" : "")}{(collections[i] > 0 ? $" gc{(collections[i] >= 10000 ? 2 : collections[i] >= 100 ? 1 : 0)}" : "")}{(bytes[i] > 0 ? $" {bytes[i]} B" : "")}");
         Console.WriteLine($"  slowest frames: {string.Join(", ", slowest)}");
+        if (drawing is not null)
+        {
+            Console.WriteLine($"  the update alone (the frame less its drawing): median {Median(updates):F3} ms");
+        }
+
         var strays = Enumerable.Range(0, frames).Where(i => bytes[i] != 0 && !saving[i]).Take(12).Select(i => $"#{i} {bytes[i]} B");
         Console.WriteLine($"  allocating outside an autosave: {string.Join(", ", strays)}");
     }
