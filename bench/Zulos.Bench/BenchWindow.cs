@@ -10,7 +10,7 @@ namespace Zulos.Bench;
 /// <summary>A window for a benchmark, with a game in it on a fresh data folder; skipped with a line when there is no display.</summary>
 public static class BenchWindow
 {
-    public static void Run(string what, SceneList scenes, string? startScene, Action<RaylibPlatform, Game> measure)
+    public static void Run(string what, SceneList scenes, string? startScene, Action<RaylibPlatform, Game> measure, Action<string>? prepare = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -28,6 +28,7 @@ public static class BenchWindow
         var data = Path.Combine(Path.GetTempPath(), "zulos-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
+            prepare?.Invoke(data);
             using var game = new Game(new GameOptions { DataRoot = data, Scenes = scenes, Platform = window, Clock = new SystemClock() });
             ReplayScript.ApplySettings(OnboardingKeys.AllDone, game.Settings, string.Empty);
             game.Boot(startScene);

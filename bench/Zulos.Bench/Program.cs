@@ -3,11 +3,11 @@ using Zulos.Engine.Hosting;
 using Zulos.Progression;
 
 // Run by hand in Release: dotnet run -c Release --project bench/Zulos.Bench (under xvfb-run -a for the window too).
-// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor|boards|foodtower|tray|menu|concert [frames, saves for
+// One benchmark alone: ... -- frame|main|draw|physics|pointer|characters|save|paint|versus-raylib|editor|boards|foodtower|tray|menu|concert|gc [frames, saves for
 // save, seconds for versus-raylib]
 var only = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : null;
 var count = args.Length > 0 && int.TryParse(args[^1], out var n) ? n : (int?)null;
-var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray", "menu", "concert", "kitchen" };
+var known = new[] { "frame", "main", "draw", "physics", "pointer", "characters", "save", "paint", "versus-raylib", "editor", "boards", "foodtower", "tray", "menu", "concert", "kitchen", "gc" };
 if (only is not null && !known.Contains(only))
 {
     Console.Error.WriteLine($"No benchmark is named '{only}'; choose one of {string.Join(", ", known)}.");
@@ -52,6 +52,11 @@ if (Wanted("characters"))
 if (Wanted("save"))
 {
     SaveBench.Run(saves: count ?? 200);
+}
+
+if (only == "gc")
+{
+    GcBench.Run(seconds: count ?? 30, Environment.GetEnvironmentVariable("ZULOS_GC_ONLY"));
 }
 
 if (Wanted("paint"))
