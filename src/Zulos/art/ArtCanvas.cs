@@ -244,7 +244,9 @@ public sealed class ArtCanvas : IDisposable
 
         // The bitmap is blue-green-red (the order Skia paints fastest in here), premultiplied.
         var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var rgba = new byte[from.Length * 4];
+        // A picture's pixels live as long as the picture: on the pinned heap the collector never copies them from one
+        // generation to the next, and painting a screenful of pictures starts no young collection.
+        var rgba = GC.AllocateArray<byte>(from.Length * 4, pinned: true);
         var to = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
         for (var i = 0; i < from.Length; i++)
         {
