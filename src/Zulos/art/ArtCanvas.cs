@@ -68,11 +68,8 @@ public sealed class ArtCanvas : IDisposable
     {
         // A one-pixel-wide strip stretched over the path: Skia's own gradient shader costs several times more here.
         var b = path.Bounds;
-        for (var y = 0; y < StripLength; y++)
-        {
-            strip.SetPixel(0, y, Sk(Color.Lerp(top, bottom, y / (StripLength - 1f))));
-        }
-
+        GradientStrip(top, bottom, strip.GetPixelSpan());
+        strip.NotifyPixelsChanged();
         using var image = SKImage.FromBitmap(strip);
         var place = SKMatrix.CreateScale(1f, Math.Max(b.Height, 1e-3f) / StripLength).PostConcat(SKMatrix.CreateTranslation(0f, b.Top));
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), place);
@@ -81,6 +78,23 @@ public sealed class ArtCanvas : IDisposable
         fill.Color = SKColors.White;
         Canvas.DrawPath(path, fill);
         fill.Shader = null;
+    }
+
+    /// <summary>
+    /// The gradient's strip, top to bottom, as premultiplied BGRA bytes: written straight into the bitmap, since a
+    /// pixel set through Skia costs a canvas, a paint and a draw each, and a scene paints thousands of gradients.
+    /// </summary>
+    internal static void GradientStrip(Color top, Color bottom, Span<byte> pixels)
+    {
+        for (var y = 0; y < StripLength; y++)
+        {
+            var c = Sk(Color.Lerp(top, bottom, y / (StripLength - 1f)));
+            var i = y * 4;
+            pixels[i] = Premultiply(c.Blue, c.Alpha);
+            pixels[i + 1] = Premultiply(c.Green, c.Alpha);
+            pixels[i + 2] = Premultiply(c.Red, c.Alpha);
+            pixels[i + 3] = c.Alpha;
+        }
     }
 
     /// <summary>A round glow, strongest at the centre and fading out to the radius.</summary>
@@ -280,6 +294,9 @@ public sealed class ArtCanvas : IDisposable
         Canvas.Dispose();
         bitmap.Dispose();
     }
+
+    // Rounded to nearest, as Skia stores a colour drawn over nothing.
+    private static byte Premultiply(byte c, byte a) => (byte)(((c * a * 2) + 255) / 510);
 
     private static uint Unpremultiply(uint c, uint a) => Math.Min(255u, ((c * 255u) + (a / 2u)) / a);
 

@@ -107,4 +107,24 @@ public sealed class ArtKitTests
         Assert.Contains("ParkButton", drawn);
         Assert.Contains("Coin", drawn);
     }
+
+    [Theory]
+    [InlineData(1f, 0.4f, 0.2f, 1f, 0.1f, 0.2f, 0.9f, 1f)]
+    [InlineData(1f, 1f, 1f, 0.75f, 1f, 1f, 1f, 0.05f)]
+    [InlineData(0.3f, 0.6f, 0.9f, 1f, 0.3f, 0.6f, 0.9f, 0f)]
+    [InlineData(0f, 0f, 0f, 0.2f, 0.95f, 0.8f, 0.7f, 0.6f)]
+    public void A_gradient_strip_holds_the_bytes_a_pixel_set_through_skia_would(float r0, float g0, float b0, float a0, float r1, float g1, float b1, float a1)
+    {
+        var top = new Color(r0, g0, b0, a0);
+        var bottom = new Color(r1, g1, b1, a1);
+        using var skia = new SKBitmap(new SKImageInfo(1, 256, SKColorType.Bgra8888, SKAlphaType.Premul));
+        for (var y = 0; y < 256; y++)
+        {
+            skia.SetPixel(0, y, ArtCanvas.Sk(Color.Lerp(top, bottom, y / 255f)));
+        }
+
+        var ours = new byte[256 * 4];
+        ArtCanvas.GradientStrip(top, bottom, ours);
+        Assert.Equal(skia.GetPixelSpan().ToArray(), ours);
+    }
 }
