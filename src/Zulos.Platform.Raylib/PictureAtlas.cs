@@ -114,10 +114,12 @@ internal sealed class PictureAtlas : IDisposable
             cells = new Cell?[Math.Max(wanted.Count, cells.Length * 2)];
         }
 
-        var list = wanted.ToArray();
-        var into = cells;
-        making = Task.Factory.StartNew(() => Parallel.For(0, list.Length, i => into[i] = MakeCell(list[i])), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        making = MakeCells(wanted.ToArray(), cells);
     }
+
+    // Apart from StartCells, whose every call would otherwise make this closure before its early return.
+    private static Task MakeCells(Engine.Drawing.Texture[] list, Cell?[] into) =>
+        Task.Factory.StartNew(() => Parallel.For(0, list.Length, i => into[i] = MakeCell(list[i])), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Puts the wanted pictures up: each is placed here and written from its cell, or made here if none was started.</summary>
     public void UploadWanted()
