@@ -44,4 +44,7 @@ public sealed class SpriteCache
     }
 
     public bool Contains(string name) => sprites.ContainsKey(name);
+
+    /// <summary>The names asked for so far, as they stand now.</summary>
+    public IReadOnlyList<string> Names => [.. sprites.Keys];
 }

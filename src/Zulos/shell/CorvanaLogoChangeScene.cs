@@ -9,7 +9,18 @@ public sealed class CorvanaLogoChangeScene : Component
 {
     public const float TIME_TO_WAIT = 3.0f;
 
-    protected override void OnStart() => StartRoutine(ChangeScene());
+    protected override void OnStart()
+    {
+        StartRoutine(ChangeScene());
+        StartRoutine(PaintHouseAhead());
+    }
+
+    // Once the logo's first frame is up, so the painting does not slow it.
+    private static IEnumerator PaintHouseAhead()
+    {
+        yield return null;
+        Scenes.HousePaintAhead.Start();
+    }
 
     private IEnumerator ChangeScene()
     {

@@ -1,0 +1,158 @@
+using Zulos.Art;
+using Zulos.Art.Characters;
+using Zulos.Art.Kitchen;
+using Zulos.Art.MiniGames;
+using Zulos.Art.Sound;
+using Zulos.Engine.Drawing;
+
+namespace Zulos.Scenes;
+
+/// <summary>
+/// Paints, on one worker while the logo and the title show, the house's pictures and sounds that do not hang on the
+/// save, so that building the house finds them done instead of painting them all while the window waits.
+/// </summary>
+public static class HousePaintAhead
+{
+    /// <summary>Every picture the house paints whatever the save holds (and no other: each is kept for good).</summary>
+    internal static readonly Func<Sprite>[] Pictures =
+    [
+        BathArt.Dryer,
+        BathArt.Mask,
+        BathArt.ShowerHead,
+        BathArt.Sparkle,
+        BathArt.Sponge,
+        BathArt.Toothbrush,
+        BathArt.Tub,
+        BathArt.Wall,
+        BodyArt.Shadow,
+        CakeRabbitArt.Backdrop,
+        CakeRabbitArt.Carrot,
+        CareToolArt.Bubbles,
+        CareToolArt.FallingWater,
+        CareToolArt.WaterDrops,
+        CareToolArt.Wind,
+        CharacterMenuArt.Bath,
+        CharacterMenuArt.Dance,
+        CharacterMenuArt.Dress,
+        CharacterMenuArt.NeedDisc,
+        ConcertArt.Bubble,
+        ConcertArt.ClockPlate,
+        ConcertArt.ConcertButton,
+        ConcertArt.EmptySlot,
+        ConcertArt.Manager,
+        ConcertArt.MicrophoneBadge,
+        ConcertArt.MinusSign,
+        ConcertArt.PictureFrame,
+        ConcertArt.PlusSign,
+        ConcertArt.Stage,
+        CurtainArt.Heart,
+        CurtainArt.Sheet,
+        CurtainArt.Star,
+        DirtArt.Overlay,
+        EditorArt.AdsSign,
+        EditorArt.Dot,
+        EditorArt.Nothing,
+        EditorArt.Pencil,
+        EditorArt.Pill,
+        EditorArt.Ribbon,
+        EditorArt.Ring,
+        EditorArt.Swatch,
+        FoodTowerArt.Backdrop,
+        FoodTowerArt.Bubble,
+        FoodTowerArt.Counter,
+        FoodTowerArt.Plate,
+        FoodTowerArt.Sun,
+        FoodTowerArt.SunShadow,
+        HouseUiArt.Bin,
+        HouseUiArt.NewRibbon,
+        HouseUiArt.Padlock,
+        HouseUiArt.Rooms,
+        HouseUiArt.SizeSign,
+        HouseUiArt.TurnSign,
+        HouseUiArt.VideoBadge,
+        InterfaceArt.LoadingCard,
+        KitchenArt.Book,
+        KitchenArt.CookButton,
+        KitchenArt.Table,
+        MascotArt.Mascot,
+        MemoryArt.Back,
+        MemoryArt.Backdrop,
+        MemoryArt.Card,
+        MiniGameArt.ComingSoonRibbon,
+        MiniGameArt.GamesButton,
+        MiniGameArt.ResultRibbon,
+        MiniGameArt.VideoSign,
+        ModeArt.Inventory,
+        ModeArt.Talk,
+        OnboardingArt.CelebrationBox,
+        OnboardingArt.GiftBox,
+        OnboardingArt.HelpButton,
+        OutfitMatchArt.Backdrop,
+        OutfitMatchArt.ButtonCard,
+        OutfitMatchArt.DaySun,
+        ParkArt.Park,
+        PlaceButtonArt.Home,
+        PlaceButtonArt.Park,
+        SlotArt.ClockBadge,
+        SlotArt.HouseBadge,
+        SlotArt.StarBadge,
+        StoreArt.BagButton,
+        StoreArt.FoodSoon,
+        StoreArt.VideoBadge,
+        TalkArt.ChitChatIcon,
+        TalkArt.FeelingsIcon,
+        TalkArt.TalkIcon,
+        TaskArt.Coin,
+        TaskArt.News,
+        TaskArt.Privacy,
+        TaskArt.RateButton,
+        TaskArt.Website,
+        TileMatchArt.Backdrop,
+        TileMatchArt.Tile,
+    ];
+
+    /// <summary>The sounds the house makes as it is built.</summary>
+    internal static readonly string[] Sounds =
+    [
+        SoundBank.MusicHouse, SoundBank.MusicGames, SoundBank.Confirm, SoundBank.Cancel, SoundBank.Click, SoundBank.Buy,
+        SoundBank.Keep, SoundBank.MenuChange, SoundBank.MiniGameHit, SoundBank.StartMiniGame, SoundBank.Place,
+        SoundBank.Eat, SoundBank.Coin, SoundBank.Pop, SoundBank.VoiceName(1, 0),
+    ];
+
+    private static int started;
+
+    /// <summary>Starts the painting once; a picture the house asks for meanwhile waits for the worker's.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref started, 1) == 0)
+        {
+            _ = Task.Factory.StartNew(Paint, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+    }
+
+    private static void Paint()
+    {
+        foreach (var picture in Pictures)
+        {
+            // A picture that cannot be painted fails again, and is reported, where the house asks for it.
+            try
+            {
+                _ = picture();
+            }
+            catch (Exception)
+            {
+            }
+        }
+
+        foreach (var sound in Sounds)
+        {
+            try
+            {
+                _ = SoundBank.Get(sound);
+            }
+            catch (Exception)
+            {
+            }
+        }
+    }
+}
