@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -125,9 +126,9 @@ internal sealed class FontBook : IDisposable
             return;
         }
 
-        fixed (byte* p = f.Letters)
+        if (f.Cell is { } cell)
         {
-            if (atlas.TryPlace(f.Width, f.Height, p, out var page, out var ox, out var oy))
+            if (atlas.TryPlace(cell, f.Width, f.Height, out var page, out var ox, out var oy))
             {
                 for (var i = 0; i < font.GlyphCount; i++)
                 {
@@ -154,7 +155,7 @@ internal sealed class FontBook : IDisposable
             OwnTexture();
         }
 
-        face = f with { Letters = [] };
+        face = f with { Letters = [], Cell = null };
     }
 
     /// <summary>For a font book that draws without the atlas: its letters on a texture of their own.</summary>
@@ -168,7 +169,12 @@ internal sealed class FontBook : IDisposable
 
         triedAtlas = true;
         OwnTexture();
-        face = face with { Letters = [] };
+        if (face.Cell is { } cell)
+        {
+            ArrayPool<byte>.Shared.Return(cell.Pixels);
+        }
+
+        face = face with { Letters = [], Cell = null };
     }
 
     public unsafe void Dispose()
@@ -249,7 +255,10 @@ internal sealed class FontBook : IDisposable
                     }
                 }
 
-                return new Face((nint)glyphs, (nint)recs, codePoints.Length, letters, width, height, failed);
+                // The letters' cell for the atlas, with its smaller copies, is made here too, so that the first
+                // frame only writes it.
+                var cell = width <= PictureAtlas.PageSize && height <= PictureAtlas.PageSize / 2 ? PictureAtlas.MakeCell(letters, width, height) : null;
+                return new Face((nint)glyphs, (nint)recs, codePoints.Length, letters, width, height, failed, cell);
             }
             finally
             {
@@ -257,7 +266,7 @@ internal sealed class FontBook : IDisposable
             }
         }
 
-        return new Face(0, 0, 0, [], 0, 0, failed);
+        return new Face(0, 0, 0, [], 0, 0, failed, null);
     }
 
     private unsafe void EnsureLoaded()
@@ -336,5 +345,5 @@ internal sealed class FontBook : IDisposable
     }
 
     /// <summary>A face as read: its glyphs and their rectangles (raylib's memory), and its letters' pixels.</summary>
-    private sealed record Face(nint Glyphs, nint Recs, int Count, byte[] Letters, int Width, int Height, List<string> Failed);
+    private sealed record Face(nint Glyphs, nint Recs, int Count, byte[] Letters, int Width, int Height, List<string> Failed, PictureAtlas.Cell? Cell);
 }

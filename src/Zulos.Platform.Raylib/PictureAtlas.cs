@@ -160,26 +160,48 @@ internal sealed class PictureAtlas : IDisposable
     }
 
     /// <summary>
-    /// Puts premultiplied pixels that are not a picture of the game (the font's letters) on a page; false when
-    /// they are too large to share one.
+    /// Puts premultiplied pixels that are not a picture of the game (the font's letters) on a page, from a cell
+    /// made beforehand by <see cref="MakeCell(ReadOnlySpan{byte}, int, int)"/> (on any thread), whose pixels it
+    /// gives back; false when they are too large to share one.
     /// </summary>
-    public unsafe bool TryPlace(int width, int height, byte* rgba, out Texture2D gpu, out int x, out int y)
+    public bool TryPlace(Cell cell, int width, int height, out Texture2D gpu, out int x, out int y)
     {
         gpu = default;
         x = y = 0;
-        if (width > PageSize || height > PageSize / 2)
+        try
         {
-            return false;
-        }
+            if (width > PageSize || height > PageSize / 2)
+            {
+                return false;
+            }
 
-        var (page, place) = Find(width, height);
-        var pixels = new ReadOnlySpan<byte>(rgba, width * height * 4);
-        WriteCell(pages[page], place, pixels, width, height, premultiply: false);
-        gpu = pages[page].Gpu;
-        x = place.X;
-        y = place.Y;
-        return true;
+            var (page, place) = Find(width, height);
+            if (GlTextures.Available)
+            {
+                WriteLevels(pages[page], place, cell);
+            }
+            else
+            {
+                WriteCell(pages[page], place, cell.Pixels.AsSpan(0, cell.Width * cell.Height * 4), cell.Width, cell.Height, premultiply: false);
+            }
+
+            gpu = pages[page].Gpu;
+            x = place.X;
+            y = place.Y;
+            return true;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cell.Pixels);
+        }
     }
+
+    /// <summary>
+    /// The cell of premultiplied pixels that are no picture of the game, as a page would place them, with their
+    /// smaller copies; made on any thread, so that only the writes are left for the window's.
+    /// </summary>
+    public static Cell MakeCell(ReadOnlySpan<byte> premultiplied, int width, int height) =>
+        MakeCell(premultiplied, width, height, own: false, premultiply: false);
 
     /// <summary>Before a frame draws: gives back released rooms and remakes the small copies of changed pages.</summary>
     public void Prepare()
@@ -555,11 +577,12 @@ internal sealed class PictureAtlas : IDisposable
     /// place it; the picture premultiplied at its top-left, the rest clear, then each smaller copy in turn. A larger
     /// place only adds clear pixels, whose smaller copies are clear too.
     /// </summary>
-    private static Cell MakeCell(Engine.Drawing.Texture picture)
+    private static Cell MakeCell(Engine.Drawing.Texture picture) =>
+        MakeCell(picture.Pixels!, picture.Width, picture.Height, IsOwn(picture), premultiply: true);
+
+    private static Cell MakeCell(ReadOnlySpan<byte> source, int width, int height, bool own, bool premultiply)
     {
-        var (w, h) = IsOwn(picture)
-            ? (picture.Width, picture.Height)
-            : (Math.Min(Padded(picture.Width), PageSize), Math.Min(Padded(picture.Height), PageSize));
+        var (w, h) = own ? (width, height) : (Math.Min(Padded(width), PageSize), Math.Min(Padded(height), PageSize));
         var bytes = 0;
         for (var level = 0; level <= GlTextures.MaxLevel; level++)
         {
@@ -569,11 +592,19 @@ internal sealed class PictureAtlas : IDisposable
         var pixels = ArrayPool<byte>.Shared.Rent(bytes);
         var cell = pixels.AsSpan(0, w * h * 4);
         cell.Clear();
-        var source = picture.Pixels!;
         var least = (byte)255;
-        for (var row = 0; row < picture.Height; row++)
+        for (var row = 0; row < height; row++)
         {
-            least = Math.Min(least, Premultiply(source.AsSpan(row * picture.Width * 4, picture.Width * 4), cell.Slice(row * w * 4, picture.Width * 4)));
+            var from = source.Slice(row * width * 4, width * 4);
+            var to = cell.Slice(row * w * 4, width * 4);
+            if (premultiply)
+            {
+                least = Math.Min(least, Premultiply(from, to));
+            }
+            else
+            {
+                from.CopyTo(to);
+            }
         }
 
         var at = 0;
@@ -612,23 +643,27 @@ internal sealed class PictureAtlas : IDisposable
             e = Placed(picture);
         }
 
-        var page = pages[e.Page];
-        var (w, h) = (Math.Min(e.Place.Width, PageSize - e.Place.X), Math.Min(e.Place.Height, page.Height - e.Place.Y));
+        WriteLevels(pages[e.Page], e.Place, cell);
+        entries[picture.Id] = e with { Version = picture.Version, Opaque = cell.Least == 255 };
+    }
+
+    /// <summary>A cell written into its place on a page, every level; the rest of a larger place is cleared.</summary>
+    private void WriteLevels(Page page, in ShelfPacker.Place place, Cell cell)
+    {
+        var (w, h) = (Math.Min(place.Width, PageSize - place.X), Math.Min(place.Height, page.Height - place.Y));
         var at = 0;
         for (var level = 0; level <= GlTextures.MaxLevel; level++)
         {
-            var (x, y) = (e.Place.X >> level, e.Place.Y >> level);
+            var (x, y) = (place.X >> level, place.Y >> level);
             var (cw, ch) = (cell.Width >> level, cell.Height >> level);
             var (pw, ph) = (w >> level, h >> level);
             GlTextures.Write(page.Gpu.Id, level, x, y, cw, ch, cell.Pixels.AsSpan(at, cw * ch * 4));
             at += cw * ch * 4;
 
-            // The rest of a larger place is cleared: an earlier picture may have used it.
+            // An earlier picture may have used the rest of the place.
             Clear(page.Gpu.Id, level, x + cw, y, pw - cw, ch);
             Clear(page.Gpu.Id, level, x, y + ch, pw, ph - ch);
         }
-
-        entries[picture.Id] = e with { Version = picture.Version, Opaque = cell.Least == 255 };
     }
 
     private void Clear(uint texture, int level, int x, int y, int w, int h)
@@ -647,7 +682,7 @@ internal sealed class PictureAtlas : IDisposable
     }
 
     /// <summary>A wanted picture's pixels made on a worker (rented; given back once written).</summary>
-    private sealed record Cell(byte[] Pixels, int Width, int Height, byte Least);
+    internal sealed record Cell(byte[] Pixels, int Width, int Height, byte Least);
 
     private sealed class Page(Texture2D gpu, ShelfPacker packer)
     {
