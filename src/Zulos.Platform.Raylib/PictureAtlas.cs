@@ -401,20 +401,7 @@ internal sealed class PictureAtlas : IDisposable
 
         var cell = scratch.AsSpan(0, bytes);
         cell.Clear();
-        var least = (byte)255;
-        for (var row = 0; row < height; row++)
-        {
-            var from = pixels.Slice(row * width * 4, width * 4);
-            var to = cell.Slice(row * w * 4, width * 4);
-            if (premultiply)
-            {
-                least = Math.Min(least, Premultiply(from, to));
-            }
-            else
-            {
-                from.CopyTo(to);
-            }
-        }
+        var least = PutRows(pixels, width, height, cell, w, premultiply);
 
         fixed (byte* p = scratch)
         {
@@ -553,6 +540,30 @@ internal sealed class PictureAtlas : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Puts width × height pixels at the top-left of a cell w wide, premultiplied or as they are; returns the
+    /// smallest alpha of premultiplied ones.
+    /// </summary>
+    private static byte PutRows(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> cell, int w, bool premultiply)
+    {
+        var least = (byte)255;
+        for (var row = 0; row < height; row++)
+        {
+            var from = pixels.Slice(row * width * 4, width * 4);
+            var to = cell.Slice(row * w * 4, width * 4);
+            if (premultiply)
+            {
+                least = Math.Min(least, Premultiply(from, to));
+            }
+            else
+            {
+                from.CopyTo(to);
+            }
+        }
+
+        return least;
+    }
+
     /// <summary>Premultiplies the pixels and returns the smallest alpha among them.</summary>
     private static byte Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
     {
@@ -592,20 +603,7 @@ internal sealed class PictureAtlas : IDisposable
         var pixels = ArrayPool<byte>.Shared.Rent(bytes);
         var cell = pixels.AsSpan(0, w * h * 4);
         cell.Clear();
-        var least = (byte)255;
-        for (var row = 0; row < height; row++)
-        {
-            var from = source.Slice(row * width * 4, width * 4);
-            var to = cell.Slice(row * w * 4, width * 4);
-            if (premultiply)
-            {
-                least = Math.Min(least, Premultiply(from, to));
-            }
-            else
-            {
-                from.CopyTo(to);
-            }
-        }
+        var least = PutRows(source, width, height, cell, w, premultiply);
 
         var at = 0;
         for (var level = 1; level <= GlTextures.MaxLevel; level++)
