@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
@@ -15,7 +16,11 @@ namespace Zulos.Platform.Raylib;
 /// </summary>
 internal sealed class FramePainter : IDisposable
 {
+    // How long a frame with time to spare spends on pictures handed over ahead (at least one picture a frame).
+    private const double AheadMilliseconds = 2.0;
+
     private readonly PictureAtlas atlas = new();
+    private readonly ConcurrentQueue<Texture> ahead = new();
     private readonly FontBook fonts;
     private readonly ShapePainter shapes;
     private readonly BakedShapes baked;
@@ -60,6 +65,9 @@ internal sealed class FramePainter : IDisposable
 
     /// <summary>For the benchmarks: how often the last frame changed from one texture to another between pictures.</summary>
     public int TextureChanges { get; private set; }
+
+    /// <summary>Pictures handed over for a later scene, to go up in frames with time to spare (any thread).</summary>
+    public void UploadAhead(Texture picture) => ahead.Enqueue(picture);
 
     /// <summary>Draws the frame between BeginDrawing and EndDrawing, which the caller owns.</summary>
     public void Draw(DrawList frame)
@@ -182,6 +190,13 @@ internal sealed class FramePainter : IDisposable
         atlas.StartCells();
         fonts.MoveInto(atlas);
         atlas.UploadWanted();
+
+        // Only a frame that had nothing of its own to put up gives time to pictures handed over ahead.
+        if (atlas.Uploads == 0)
+        {
+            atlas.UploadAhead(ahead, AheadMilliseconds);
+        }
+
         atlas.Prepare();
     }
 

@@ -1,4 +1,6 @@
 using System.Buffers;
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 using Zulos.Engine.Drawing;
 using static Raylib_cs.Raylib;
@@ -12,8 +14,9 @@ namespace Zulos.Platform.Raylib;
 /// a page that fills opens another. A picture too large to share a page gets a texture of its own. The first
 /// page also holds a white block that shapes are drawn with, and the font's letters. It opens half as tall as
 /// the others, because making a full page costs the start-up a tenth of a second under software OpenGL and
-/// the first scene needs little room; when it fills it grows to the full height in place (its pixels copied on
-/// the GPU, every place kept where the full page would have put it), so the game still draws from one page.
+/// the first scene needs little room; it grows to the full height in place (its pixels copied on the GPU,
+/// every place kept where the full page would have put it) when pictures are first handed over ahead of a later
+/// scene (<see cref="UploadAhead"/>), or when it fills, so the game still draws from one page.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
@@ -146,6 +149,42 @@ internal sealed class PictureAtlas : IDisposable
 
         wanted.Clear();
         wantedIds.Clear();
+    }
+
+    /// <summary>
+    /// Puts up pictures handed over ahead of the scene that draws them, until the time is spent (at least one a
+    /// call, so that the queue always moves); none before the first page is open. A picture already up, or with
+    /// no pixels, is passed over. Pictures handed over ahead mean more scenes are coming, which fill the first
+    /// page: a short one grows first, in a call of its own, here in a frame that has nothing of its own to put up
+    /// (the logo's, which stands still) rather than in a later scene's busy first frames.
+    /// </summary>
+    public void UploadAhead(ConcurrentQueue<Engine.Drawing.Texture> queue, double milliseconds)
+    {
+        if (pages.Count == 0 || queue.IsEmpty)
+        {
+            return;
+        }
+
+        if (pages[0].Height < PageSize && GlTextures.CanCopy)
+        {
+            Grow(pages[0]);
+            return;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        while (queue.TryDequeue(out var picture))
+        {
+            if (picture.IsRenderTarget || (entries.TryGetValue(picture.Id, out var e) && e.Version == picture.Version))
+            {
+                continue;
+            }
+
+            Resolve(picture, out _, out _);
+            if (Stopwatch.GetElapsedTime(started).TotalMilliseconds >= milliseconds)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>

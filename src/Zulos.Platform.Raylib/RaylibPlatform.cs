@@ -171,6 +171,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    public void UploadAhead(Engine.Drawing.Texture picture)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        painter.UploadAhead(picture);
+    }
+
     public void Present(DrawList frame)
     {
         ArgumentNullException.ThrowIfNull(frame);

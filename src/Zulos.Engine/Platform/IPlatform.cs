@@ -25,6 +25,15 @@ public interface IPlatform : IDisposable
     void Present(DrawList frame);
 
     /// <summary>
+    /// Hands over a finished picture that a later scene will draw, so that a platform that copies pictures to the
+    /// GPU can do it a little at a time in frames with time to spare rather than in that scene's first frame.
+    /// Callable from any thread; a platform without such copies ignores it.
+    /// </summary>
+    void UploadAhead(Texture picture)
+    {
+    }
+
+    /// <summary>
     /// Reads a rectangle of the screen (virtual pixels, origin bottom-left) after the next frame is drawn and
     /// hands it over on the game thread.
     /// </summary>

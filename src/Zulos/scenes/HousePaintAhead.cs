@@ -4,12 +4,15 @@ using Zulos.Art.Kitchen;
 using Zulos.Art.MiniGames;
 using Zulos.Art.Sound;
 using Zulos.Engine.Drawing;
+using Zulos.Engine.Platform;
 
 namespace Zulos.Scenes;
 
 /// <summary>
 /// Paints, on one worker while the logo and the title show, the house's pictures and sounds that do not hang on the
-/// save, so that building the house finds them done instead of painting them all while the window waits.
+/// save, so that building the house finds them done instead of painting them all while the window waits. The
+/// title's pictures are painted first, and they and those of the house's first frame are handed to the platform
+/// to go up to the GPU in the frames of the logo, which stands still.
 /// </summary>
 public static class HousePaintAhead
 {
@@ -111,6 +114,27 @@ public static class HousePaintAhead
         TileMatchArt.Tile,
     ];
 
+    /// <summary>
+    /// The pictures among those that the house's first frame draws whatever the save holds: painted first and
+    /// handed to the platform, to go up to the GPU while the logo and the title show. The others wait until they
+    /// are first drawn, so that the pictures of views the player may never open take no room beside the house's.
+    /// </summary>
+    internal static readonly Func<Sprite>[] FirstShown =
+    [
+        BodyArt.Shadow,
+        ConcertArt.ConcertButton,
+        HouseUiArt.Rooms,
+        InterfaceArt.LoadingCard,
+        MiniGameArt.GamesButton,
+        ModeArt.Inventory,
+        OnboardingArt.HelpButton,
+        PlaceButtonArt.Home,
+        PlaceButtonArt.Park,
+        StoreArt.BagButton,
+        TaskArt.Coin,
+        TaskArt.RateButton,
+    ];
+
     /// <summary>The sounds the house makes as it is built.</summary>
     internal static readonly string[] Sounds =
     [
@@ -121,20 +145,35 @@ public static class HousePaintAhead
 
     private static int started;
 
-    /// <summary>Starts the painting once; a picture the house asks for meanwhile waits for the worker's.</summary>
-    public static void Start()
+    /// <summary>
+    /// Starts the painting once; a picture the house asks for meanwhile waits for the worker's. The pictures of
+    /// the house's first frame are handed to the platform as they are painted.
+    /// </summary>
+    public static void Start(IPlatform? platform)
     {
         if (Interlocked.Exchange(ref started, 1) == 0)
         {
-            _ = Task.Factory.StartNew(Paint, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            _ = Task.Factory.StartNew(() => Paint(platform), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }
 
-    private static void Paint()
+    internal static void Paint(IPlatform? platform)
     {
+        // The title's comes first, before the house's; a picture that cannot be painted fails again, and is
+        // reported, where its scene asks for it.
+        foreach (var picture in PlayScene.PicturesAhead.Concat(FirstShown))
+        {
+            try
+            {
+                platform?.UploadAhead(picture().Texture);
+            }
+            catch (Exception)
+            {
+            }
+        }
+
         foreach (var picture in Pictures)
         {
-            // A picture that cannot be painted fails again, and is reported, where the house asks for it.
             try
             {
                 _ = picture();

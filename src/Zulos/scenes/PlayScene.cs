@@ -17,6 +17,9 @@ public static class PlayScene
 
     public static SceneDefinition Definition => new(Name, Build);
 
+    /// <summary>The title's pictures that the logo does not show, painted and put up ahead while the logo shows.</summary>
+    internal static readonly Func<Sprite>[] PicturesAhead = [BackgroundArt.Meadow, InterfaceArt.PlayButton];
+
     private static void Build(Game game)
     {
         SceneKit.MainCamera(Palette.Sky);

@@ -16,10 +16,10 @@ public sealed class CorvanaLogoChangeScene : Component
     }
 
     // Once the logo's first frame is up, so the painting does not slow it.
-    private static IEnumerator PaintHouseAhead()
+    private IEnumerator PaintHouseAhead()
     {
         yield return null;
-        Scenes.HousePaintAhead.Start();
+        Scenes.HousePaintAhead.Start(Game.Platform);
     }
 
     private IEnumerator ChangeScene()
