@@ -12,18 +12,19 @@ namespace Zulos.Platform.Raylib;
 /// text draws from one texture in long batches. A picture goes up premultiplied the first time it is drawn and
 /// again when its version grows; a released one gives its room back (and goes up again if it is drawn again);
 /// a page that fills opens another. A picture too large to share a page gets a texture of its own. The first
-/// page also holds a white block that shapes are drawn with, and the font's letters. It opens half as tall as
-/// the others, because making a full page costs the start-up a tenth of a second under software OpenGL and
-/// the first scene needs little room; it grows to the full height in place (its pixels copied on the GPU,
-/// every place kept where the full page would have put it) when pictures are first handed over ahead of a later
-/// scene (<see cref="UploadAhead"/>), or when it fills, so the game still draws from one page.
+/// page also holds a white block that shapes are drawn with, and the font's letters. A page opens half as tall
+/// as it can grow, because making a full page costs the frame that needs it a tenth of a second under software
+/// OpenGL (the start-up, for the first, whose scene needs little room); it grows to the full height in place
+/// (its pixels copied on the GPU, every place kept where the full page would have put it) when it fills, and the
+/// first also when pictures are first handed over ahead of a later scene (<see cref="UploadAhead"/>), so the
+/// game still draws from one page.
 /// </summary>
 internal sealed class PictureAtlas : IDisposable
 {
     public const int PageSize = 4096;
 
-    /// <summary>How tall the first page opens, where it can grow.</summary>
-    public const int FirstPageHeight = 2048;
+    /// <summary>How tall a page opens, where it can grow.</summary>
+    public const int OpeningHeight = 2048;
 
     /// <summary>Pictures larger than this on either side get their own texture.</summary>
     public const int LargestPacked = 1024;
@@ -353,7 +354,7 @@ internal sealed class PictureAtlas : IDisposable
         while (pages.Count <= index)
         {
             // Only a page whose pixels can be copied on the GPU can grow (asked once the window's OpenGL is there).
-            var height = pages.Count == 0 && GlTextures.CanCopy ? FirstPageHeight : PageSize;
+            var height = GlTextures.CanCopy ? OpeningHeight : PageSize;
             var gpu = NewPage(height);
             var page = new Page(gpu, new ShelfPacker(PageSize, height));
             pages.Add(page);
